@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Logging;
+using Engine.Time;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The desktop window: runs the engine loop at 60 fps, feeds it the mouse and draws the renderers.</summary>
+public sealed class DesktopHost
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+
+    private readonly HostOptions _options;
+    private readonly List<IHostRenderer> _renderers = new();
+    private readonly Dictionary<int, List<(string Action, Vector2 Position)>> _script = new();
+
+    public DesktopHost(HostOptions options)
+    {
+        _options = options;
+        LoadInputScript();
+    }
+
+    public EngineLoop Loop { get; } = new();
+
+    public void AddRenderer(IHostRenderer renderer)
+    {
+        _renderers.Add(renderer);
+        _renderers.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Opens the window and runs until it closes, the game quits or the frame budget ends. Returns the exit code.</summary>
+    public int Run(Action<EngineLoop, HostGraphics, DesktopHost> setUp)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Game.GameInfo.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Host: could not open a window (is there a display with OpenGL 3.3?).");
+            return 1;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var graphics = new HostGraphics(Path.Combine(AppContext.BaseDirectory, "content"));
+        var exitCode = 0;
+        try
+        {
+            Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            setUp(Loop, graphics, this);
+            var fixedDelta = _options.Frames > 0;
+            var frame = 0;
+            while (!Raylib.WindowShouldClose() && !Loop.QuitRequested)
+            {
+                frame++;
+                Raylib.SetTargetFPS(Loop.Time.TargetFrameRate > 0 ? Loop.Time.TargetFrameRate : 60);
+                Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                FeedPointer(frame);
+                Loop.Tick(fixedDelta ? 1f / 60f : Raylib.GetFrameTime());
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                foreach (var renderer in _renderers)
+                {
+                    try
+                    {
+                        renderer.Draw(Loop, graphics);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e, "Host: renderer " + renderer.GetType().Name + " failed");
+                    }
+                }
+
+                var last = _options.Frames > 0 && frame >= _options.Frames;
+                if (_options.ScreenshotPath is not null && (frame == _options.ScreenshotFrame || (last && _options.ScreenshotFrame == 0)))
+                {
+                    SaveScreenshot(_options.ScreenshotPath);
+                }
+
+                Raylib.EndDrawing();
+                if (last)
+                {
+                    break;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Host: the game stopped");
+            exitCode = 1;
+        }
+        finally
+        {
+            Loop.Quit();
+            graphics.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return exitCode;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        try
+        {
+            var directory = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            // Draw calls are batched; flush them so the read-back sees this frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var saved = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (saved)
+            {
+                Log.Info("Host: screenshot written to " + path);
+            }
+            else
+            {
+                Log.Error("Host: could not write screenshot to " + path);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Host: screenshot failed");
+        }
+    }
+
+    private void FeedPointer(int frame)
+    {
+        var pointer = Loop.Pointer;
+        var height = Raylib.GetScreenHeight();
+        if (_script.TryGetValue(frame, out var events))
+        {
+            foreach (var (action, position) in events)
+            {
+                var p = new Vector2(position.X, height - position.Y);
+                switch (action)
+                {
+                    case "down":
+                        pointer.ReportDown(p);
+                        break;
+                    case "up":
+                        pointer.ReportUp(p);
+                        break;
+                    default:
+                        pointer.ReportMove(p);
+                        break;
+                }
+            }
+
+            return;
+        }
+
+        if (_script.Count > 0)
+        {
+            return;
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        var position2 = new Vector2(mouse.X, height - mouse.Y);
+        pointer.ReportMove(position2);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            pointer.ReportDown(position2);
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            pointer.ReportUp(position2);
+        }
+    }
+
+    private void LoadInputScript()
+    {
+        if (_options.InputScript is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var lineNumber = 0;
+            foreach (var line in File.ReadLines(_options.InputScript))
+            {
+                lineNumber++;
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length == 0 || parts[0].StartsWith('#'))
+                {
+                    continue;
+                }
+
+                if (parts.Length != 4
+                    || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame)
+                    || parts[1] is not ("down" or "up" or "move")
+                    || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                    || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                {
+                    Log.Warning("Host: input script line " + lineNumber + " is not 'frame down|up|move x y'; skipped.");
+                    continue;
+                }
+
+                if (!_script.TryGetValue(frame, out var list))
+                {
+                    _script[frame] = list = new List<(string, Vector2)>();
+                }
+
+                list.Add((parts[1], new Vector2(x, y)));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Host: cannot read input script " + _options.InputScript + ": " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.Globalization;
+using Desktop;
+using Desktop.Demo;
+using Engine.Scenes;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+var options = HostOptions.Parse(args);
+var host = new DesktopHost(options);
+return host.Run(static (loop, _, h) =>
+{
+    var wheel = new SceneObject(loop, "Wheel").AddComponent<DemoSpinner>();
+    h.AddRenderer(new DemoRenderer(wheel));
+});

@@ -1,0 +1,328 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Engine.Logging;
+using Engine.Time;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. Hooks: <see cref="OnCreate"/> when the object first becomes
+/// active, <see cref="OnEnable"/>/<see cref="OnDisable"/> as it turns live or not, <see cref="OnStart"/> before its first
+/// update, <see cref="OnUpdate"/>, <see cref="OnPhysicsStep"/>, <see cref="OnLateUpdate"/>, and <see cref="OnDestroy"/>.
+/// A hook that throws is logged; the frame goes on.
+/// </summary>
+public abstract partial class Component
+{
+    private static readonly ConcurrentDictionary<Type, HookMask> HookCache = new();
+
+    private bool _enabled = true;
+
+    [Flags]
+    private enum HookMask
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+        PhysicsStep = 4,
+    }
+
+    /// <summary>The object this component belongs to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public EngineLoop Loop => SceneObject.Loop;
+
+    public GameTime Time => SceneObject.Loop.Time;
+
+    /// <summary>Whether the component wants to be live; it is live only while its object is also active in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (!IsCreated || IsDestroyed || !SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                Enable();
+            }
+            else
+            {
+                Disable();
+            }
+        }
+    }
+
+    /// <summary>True while enabled on an active object (between <see cref="OnEnable"/> and <see cref="OnDisable"/>).</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    /// <summary>False once the component or its object has been destroyed.</summary>
+    public bool IsAlive => !IsDestroyed && SceneObject is { IsAlive: true };
+
+    internal bool IsCreated { get; private set; }
+
+    internal bool IsStarted { get; private set; }
+
+    internal bool IsLive { get; private set; }
+
+    internal bool IsDestroyed { get; private set; }
+
+    internal int[] ListIndex { get; } = [-1, -1, -1];
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class => SceneObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>()
+        where T : class => SceneObject.GetComponentInParent<T>();
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    /// <summary>Removes this component from its object at the end of the frame.</summary>
+    public void DestroyComponent() => SceneObject.RemoveComponent(this);
+
+    public override string ToString() => SceneObject is null ? GetType().Name : SceneObject.Name + " (" + GetType().Name + ")";
+
+    internal string Describe() => ToString();
+
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void OnPhysicsStep()
+    {
+    }
+
+    protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Runs once, right after the object's parent changed.</summary>
+    protected virtual void OnParentChanged()
+    {
+    }
+
+    internal void InvokeUpdate() => OnUpdate();
+
+    internal void InvokeLateUpdate() => OnLateUpdate();
+
+    internal void InvokePhysicsStep() => OnPhysicsStep();
+
+    internal void Create()
+    {
+        if (IsCreated || IsDestroyed)
+        {
+            return;
+        }
+
+        IsCreated = true;
+        Guard(this, static c => c.OnCreate(), "OnCreate");
+    }
+
+    internal void Enable()
+    {
+        if (IsLive || !_enabled || IsDestroyed || !IsCreated)
+        {
+            return;
+        }
+
+        IsLive = true;
+        Guard(this, static c => c.OnEnable(), "OnEnable");
+        if (!IsLive)
+        {
+            return;
+        }
+
+        var loop = SceneObject.Loop;
+        if (!IsStarted)
+        {
+            loop.QueueStart(this);
+        }
+
+        var hooks = HookCache.GetOrAdd(GetType(), FindHooks);
+        if ((hooks & HookMask.Update) != 0)
+        {
+            loop.UpdateList.Add(this);
+        }
+
+        if ((hooks & HookMask.LateUpdate) != 0)
+        {
+            loop.LateUpdateList.Add(this);
+        }
+
+        if ((hooks & HookMask.PhysicsStep) != 0)
+        {
+            loop.PhysicsList.Add(this);
+        }
+    }
+
+    internal void Disable()
+    {
+        if (!IsLive)
+        {
+            return;
+        }
+
+        IsLive = false;
+        var loop = SceneObject.Loop;
+        loop.UpdateList.Remove(this);
+        loop.LateUpdateList.Remove(this);
+        loop.PhysicsList.Remove(this);
+        Guard(this, static c => c.OnDisable(), "OnDisable");
+    }
+
+    internal void RunStart()
+    {
+        if (IsStarted || !IsLive)
+        {
+            return;
+        }
+
+        IsStarted = true;
+        Guard(this, static c => c.OnStart(), "OnStart");
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Disable();
+        IsDestroyed = true;
+        if (IsCreated)
+        {
+            Guard(this, static c => c.OnDestroy(), "OnDestroy");
+        }
+    }
+
+    /// <summary>Resets engine state on a fresh copy made from a template.</summary>
+    internal void ResetForCopy()
+    {
+        IsCreated = false;
+        IsStarted = false;
+        IsLive = false;
+        IsDestroyed = false;
+        ListIndex[0] = ListIndex[1] = ListIndex[2] = -1;
+    }
+
+    internal void SetEnabledSilently(bool enabled) => _enabled = enabled;
+
+    internal void InvokeApplicationFocus(bool focused)
+    {
+        try
+        {
+            OnApplicationFocus(focused);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, Describe() + " failed in OnApplicationFocus");
+        }
+    }
+
+    internal void InvokeApplicationPause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, Describe() + " failed in OnApplicationPause");
+        }
+    }
+
+    internal void InvokeApplicationQuit() => Guard(this, static c => c.OnApplicationQuit(), "OnApplicationQuit");
+
+    internal void InvokeParentChanged() => Guard(this, static c => c.OnParentChanged(), "OnParentChanged");
+
+    private static void Guard(Component component, Action<Component> hook, string hookName)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, component.Describe() + " failed in " + hookName);
+        }
+    }
+
+    private static HookMask FindHooks(Type type)
+    {
+        var mask = HookMask.None;
+        if (Overrides(type, nameof(OnUpdate)))
+        {
+            mask |= HookMask.Update;
+        }
+
+        if (Overrides(type, nameof(OnLateUpdate)))
+        {
+            mask |= HookMask.LateUpdate;
+        }
+
+        if (Overrides(type, nameof(OnPhysicsStep)))
+        {
+            mask |= HookMask.PhysicsStep;
+        }
+
+        return mask;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
+    }
+}

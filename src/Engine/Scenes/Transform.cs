@@ -1,0 +1,340 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Scenes;
+
+/// <summary>Placement of a scene object: local position, rotation and scale under an optional parent (y up).</summary>
+public partial class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Transform? _parent;
+
+    /// <summary>Grows on every change of this transform or an ancestor's link; drawing code may cache by it.</summary>
+    public int Version { get; private set; }
+
+    public Transform? Parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null)
+            {
+                t = t._parent;
+            }
+
+            return t;
+        }
+    }
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Version++;
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Version++;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Version++;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
+    }
+
+    /// <summary>Approximate world scale (product of the chain's local scales).</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+
+    /// <summary>World rotation as Euler degrees in [0, 360), applied z, then x, then y.</summary>
+    public Vector3 EulerAngles
+    {
+        get => QuaternionToEuler(Rotation);
+        set => Rotation = EulerToQuaternion(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => QuaternionToEuler(_localRotation);
+        set => LocalRotation = EulerToQuaternion(value);
+    }
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public static Quaternion EulerToQuaternion(Vector3 degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Mathf.Deg2Rad)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Mathf.Deg2Rad)
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Mathf.Deg2Rad);
+
+    public static Vector3 QuaternionToEuler(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        float x = q.X, y = q.Y, z = q.Z, w = q.W;
+        var r12 = 2f * (y * z - w * x);
+        var sinX = Math.Clamp(-r12, -1f, 1f);
+        float ex, ey, ez;
+        if (MathF.Abs(sinX) > 0.99999f)
+        {
+            ex = MathF.Asin(sinX);
+            ez = 0f;
+            var r20 = 2f * (x * z - w * y);
+            var r00 = 1f - 2f * (y * y + z * z);
+            ey = MathF.Atan2(-r20, r00);
+        }
+        else
+        {
+            ex = MathF.Asin(sinX);
+            var r10 = 2f * (x * y + w * z);
+            var r11 = 1f - 2f * (x * x + z * z);
+            var r02 = 2f * (x * z + w * y);
+            var r22 = 1f - 2f * (x * x + y * y);
+            ez = MathF.Atan2(r10, r11);
+            ey = MathF.Atan2(r02, r22);
+        }
+
+        return new Vector3(Wrap360(ex * Mathf.Rad2Deg), Wrap360(ey * Mathf.Rad2Deg), Wrap360(ez * Mathf.Rad2Deg));
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var point = _localPosition + Vector3.Transform(_localScale * local, _localRotation);
+        return _parent is null ? point : _parent.TransformPoint(point);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = _parent is null ? world : _parent.InverseTransformPoint(world);
+        var unrotated = Vector3.Transform(inParent - _localPosition, Quaternion.Inverse(_localRotation));
+        return SafeDivide(unrotated, _localScale);
+    }
+
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    public Vector3 TransformVector(Vector3 vector) => TransformPoint(vector) - TransformPoint(Vector3.Zero);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Moves by <paramref name="delta"/> in world space, or in local axes when <paramref name="relativeToSelf"/>.</summary>
+    public void Translate(Vector3 delta, bool relativeToSelf = false) =>
+        Position += relativeToSelf ? TransformDirection(delta) : delta;
+
+    /// <summary>Rotates by Euler degrees about the local axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * EulerToQuaternion(eulerDegrees);
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.SceneObject.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public int GetSiblingIndex()
+    {
+        return _parent is null ? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0 : _parent._children.IndexOf(this);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+        {
+            SceneObject.Scene?.MoveRoot(SceneObject, index);
+            Version++;
+            return;
+        }
+
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Version++;
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world placement is kept.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent)
+        {
+            return;
+        }
+
+        if (parent is not null && parent.IsChildOf(this))
+        {
+            throw new InvalidOperationException("Cannot parent " + SceneObject.Name + " under its own child.");
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+
+        var owner = SceneObject;
+        var formerScene = owner.Scene;
+        if (_parent is null)
+        {
+            owner.DetachFromSceneRoots();
+        }
+        else
+        {
+            _parent._children.Remove(this);
+        }
+
+        _parent = parent;
+        if (parent is null)
+        {
+            owner.AttachToScene(formerScene);
+        }
+        else
+        {
+            parent._children.Add(this);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = SafeDivide(scale, parentScale);
+        }
+
+        Version++;
+        owner.RefreshActive();
+        owner.NotifyParentChanged();
+    }
+
+    /// <summary>Copies this transform's own authored values onto a fresh copy.</summary>
+    internal virtual void CopyLocalTo(Transform target)
+    {
+        target._localPosition = _localPosition;
+        target._localRotation = _localRotation;
+        target._localScale = _localScale;
+    }
+
+    /// <summary>Moves parent link and children onto <paramref name="replacement"/> (used when a transform kind is swapped).</summary>
+    internal void HandOverTo(Transform replacement)
+    {
+        CopyLocalTo(replacement);
+        replacement._parent = _parent;
+        if (_parent is not null)
+        {
+            var index = _parent._children.IndexOf(this);
+            _parent._children[index] = replacement;
+        }
+
+        replacement._children.AddRange(_children);
+        _children.Clear();
+        _parent = null;
+    }
+
+    internal void DetachFromParentRaw()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    internal void SetParentLinkRaw(Transform parent) => _parent = parent;
+
+    internal void AttachChildRaw(Transform child)
+    {
+        child._parent = this;
+        _children.Add(child);
+    }
+
+    private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
+        new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
+
+    private static float Wrap360(float degrees)
+    {
+        var wrapped = degrees % 360f;
+        if (wrapped < 0f)
+        {
+            wrapped += 360f;
+        }
+
+        return wrapped >= 359.9999f ? 0f : wrapped;
+    }
+}
