@@ -9,6 +9,11 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 var options = HostOptions.Parse(args);
 var host = new DesktopHost(options);
+if (options.DataDir is not null)
+{
+    host.Loop.PersistentData.SetRoot(options.DataDir);
+}
+
 return host.Run(static (loop, _, h) =>
 {
     var wheel = new SceneObject(loop, "Wheel").AddComponent<DemoSpinner>();

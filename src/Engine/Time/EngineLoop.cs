@@ -1,7 +1,9 @@
+using Engine.Assets;
 using Engine.Device;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Scenes;
+using Engine.Storage;
 
 namespace Engine.Time;
 
@@ -15,6 +17,7 @@ public sealed class EngineLoop
     private readonly List<IFrameSystem>[] _systems;
     private readonly Dictionary<Type, IEngineModule> _modules = new();
     private readonly List<Component> _pendingStart = new();
+    private AssetCatalog? _assets;
 
     public EngineLoop()
     {
@@ -27,7 +30,9 @@ public sealed class EngineLoop
 
         Current = this;
         Scenes = new SceneManager(this);
+        Preferences = new PreferencesStore(PersistentData);
         AddSystem(FrameStage.Input, Pointer);
+        AddSystem(FrameStage.EndOfFrame, Preferences);
     }
 
     /// <summary>The loop that ticked last (or was created last); scene objects made without a loop join it.</summary>
@@ -40,6 +45,19 @@ public sealed class EngineLoop
     public Pointer Pointer { get; } = new();
 
     public Screen Screen { get; } = new();
+
+    /// <summary>The folder saves live in; the host points it at --data-dir.</summary>
+    public PersistentDataFolder PersistentData { get; } = new();
+
+    /// <summary>Key-value settings saved in the data folder.</summary>
+    public PreferencesStore Preferences { get; }
+
+    /// <summary>Configuration assets from content/ (the folder found by <see cref="ContentLocator"/> unless set).</summary>
+    public AssetCatalog Assets
+    {
+        get => _assets ??= new AssetCatalog(ContentLocator.Find());
+        set => _assets = value;
+    }
 
     /// <summary>True once <see cref="Quit"/> was called; the host closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -145,6 +163,7 @@ public sealed class EngineLoop
 
         QuitRequested = true;
         Scenes.Broadcast(static c => c.InvokeApplicationQuit());
+        Preferences.Save();
         try
         {
             Quitting?.Invoke();

@@ -1,0 +1,183 @@
+using System.Text.Json;
+using Engine.Logging;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// Configuration assets by key and by label, read from content/catalog.json into typed objects. Only types the game
+/// registered can be made, so a catalog can never name an arbitrary type. Loaded assets are cached for the run.
+/// </summary>
+public sealed class AssetCatalog
+{
+    private readonly Dictionary<string, Type> _types = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, CatalogEntry> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> _textCache = new(StringComparer.Ordinal);
+
+    public AssetCatalog(string? contentDirectory)
+    {
+        ContentDirectory = contentDirectory;
+        if (contentDirectory is null)
+        {
+            Log.Error("Assets: no content folder found; every asset lookup will fail.");
+            return;
+        }
+
+        var catalogPath = Path.Combine(contentDirectory, ContentLocator.CatalogFileName);
+        if (!File.Exists(catalogPath))
+        {
+            Log.Warning("Assets: no catalog at " + catalogPath + ".");
+            return;
+        }
+
+        try
+        {
+            var file = JsonSerializer.Deserialize<CatalogFile>(File.ReadAllText(catalogPath), ContentJson.Options) ?? new CatalogFile();
+            foreach (var entry in file.Assets)
+            {
+                if (string.IsNullOrEmpty(entry.Key) || !_entries.TryAdd(entry.Key, entry))
+                {
+                    Log.Error("Assets: catalog entry with empty or duplicate key '" + entry.Key + "' skipped.");
+                }
+            }
+
+            foreach (var (name, path) in file.Texts)
+            {
+                _texts[name] = path;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Assets: catalog " + catalogPath + " cannot be read: " + e.Message);
+        }
+    }
+
+    public string? ContentDirectory { get; }
+
+    public IReadOnlyCollection<CatalogEntry> Entries => _entries.Values;
+
+    /// <summary>Lets catalog entries of type <paramref name="typeName"/> (default: the class name) become <typeparamref name="T"/>.</summary>
+    public void RegisterType<T>(string? typeName = null) => _types[typeName ?? typeof(T).Name] = typeof(T);
+
+    public bool Contains(string key) => _entries.ContainsKey(key);
+
+    /// <summary>The asset under <paramref name="key"/>, or null (with a log line) when missing, of another type or unreadable.</summary>
+    public T? Load<T>(string key)
+        where T : class
+    {
+        if (_cache.TryGetValue(key, out var cached))
+        {
+            return cached as T ?? Mismatch<T>(key, cached.GetType());
+        }
+
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            Log.Error("Assets: no asset with key '" + key + "'.");
+            return null;
+        }
+
+        var loaded = LoadEntry(entry);
+        if (loaded is null)
+        {
+            return null;
+        }
+
+        return loaded as T ?? Mismatch<T>(key, loaded.GetType());
+    }
+
+    /// <summary>Every asset carrying <paramref name="label"/> that is a <typeparamref name="T"/>, in catalog order.</summary>
+    public List<T> LoadByLabel<T>(string label)
+        where T : class
+    {
+        var results = new List<T>();
+        foreach (var entry in _entries.Values)
+        {
+            if (!entry.Labels.Contains(label))
+            {
+                continue;
+            }
+
+            if (LoadEntry(entry) is T match)
+            {
+                results.Add(match);
+            }
+        }
+
+        return results;
+    }
+
+    /// <summary>A text resource by name, or null when missing or unreadable.</summary>
+    public string? LoadText(string name)
+    {
+        if (_textCache.TryGetValue(name, out var cached))
+        {
+            return cached;
+        }
+
+        string? text = null;
+        if (ContentDirectory is not null && _texts.TryGetValue(name, out var relative))
+        {
+            try
+            {
+                text = File.ReadAllText(Path.Combine(ContentDirectory, relative));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("Assets: text '" + name + "' cannot be read: " + e.Message);
+            }
+        }
+        else
+        {
+            Log.Warning("Assets: no text resource named '" + name + "'.");
+        }
+
+        _textCache[name] = text;
+        return text;
+    }
+
+    private object? LoadEntry(CatalogEntry entry)
+    {
+        if (_cache.TryGetValue(entry.Key, out var cached))
+        {
+            return cached;
+        }
+
+        if (!_types.TryGetValue(entry.Type, out var type))
+        {
+            Log.Error("Assets: asset '" + entry.Key + "' has unregistered type '" + entry.Type + "'.");
+            return null;
+        }
+
+        if (ContentDirectory is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var json = File.ReadAllText(Path.Combine(ContentDirectory, entry.Path));
+            var value = JsonSerializer.Deserialize(json, type, ContentJson.Options);
+            if (value is null)
+            {
+                Log.Error("Assets: asset '" + entry.Key + "' is empty.");
+                return null;
+            }
+
+            _cache[entry.Key] = value;
+            return value;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("Assets: asset '" + entry.Key + "' (" + entry.Path + ") cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    private static T? Mismatch<T>(string key, Type actual)
+        where T : class
+    {
+        Log.Error("Assets: asset '" + key + "' is a " + actual.Name + ", not a " + typeof(T).Name + ".");
+        return null;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Engine.Storage;
+
+/// <summary>Base64 text of bytes, with a decode that reports bad text instead of throwing.</summary>
+public static class Base64
+{
+    public static string Encode(ReadOnlySpan<byte> bytes) => Convert.ToBase64String(bytes);
+
+    /// <summary>Decodes <paramref name="text"/>; false when it is not valid Base64.</summary>
+    public static bool TryDecode(string? text, out byte[] bytes)
+    {
+        bytes = [];
+        if (text is null)
+        {
+            return false;
+        }
+
+        var trimmed = text.Trim();
+        var buffer = new byte[(trimmed.Length * 3 / 4) + 3];
+        if (!Convert.TryFromBase64String(trimmed, buffer, out var written))
+        {
+            return false;
+        }
+
+        bytes = buffer.AsSpan(0, written).ToArray();
+        return true;
+    }
+}

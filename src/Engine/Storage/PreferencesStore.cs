@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Logging;
+using Engine.Time;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Small key-value settings (ints, floats, strings) kept in a JSON file in the data folder. Changes are written at
+/// the end of the frame they were made in, on <see cref="Save"/> and when the loop quits.
+/// </summary>
+public sealed class PreferencesStore : IFrameSystem
+{
+    public const string FileName = "preferences.json";
+
+    private readonly PersistentDataFolder _folder;
+    private Dictionary<string, JsonNode?>? _values;
+    private bool _dirty;
+
+    public PreferencesStore(PersistentDataFolder folder) => _folder = folder;
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out double number) && number is >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out double number) ? (float)number : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out string? text) ? text : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
+
+    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+
+    public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+        {
+            _dirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        Values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes pending changes now; false if the write failed (they stay pending).</summary>
+    public bool Save()
+    {
+        if (!_dirty)
+        {
+            return true;
+        }
+
+        var json = new JsonObject();
+        foreach (var (key, node) in Values)
+        {
+            json[key] = node?.DeepClone();
+        }
+
+        if (!AtomicFile.WriteAllText(FilePath, json.ToJsonString()))
+        {
+            return false;
+        }
+
+        _dirty = false;
+        return true;
+    }
+
+    void IFrameSystem.Run(EngineLoop loop, FrameStage stage)
+    {
+        if (_dirty)
+        {
+            Save();
+        }
+    }
+
+    private string FilePath => _folder.Combine(FileName);
+
+    private Dictionary<string, JsonNode?> Values => _values ??= Load();
+
+    private void Set(string key, JsonNode node)
+    {
+        Values[key] = node;
+        _dirty = true;
+    }
+
+    private Dictionary<string, JsonNode?> Load()
+    {
+        var values = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
+        var path = FilePath;
+        var text = AtomicFile.TryReadAllText(path);
+        if (text is null)
+        {
+            return values;
+        }
+
+        try
+        {
+            if (JsonNode.Parse(text) is JsonObject json)
+            {
+                foreach (var (key, node) in json)
+                {
+                    values[key] = node?.DeepClone();
+                }
+
+                return values;
+            }
+
+            Log.Error("Storage: " + path + " is not a JSON object; preferences start empty.");
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Storage: " + path + " is damaged (" + e.Message + "); preferences start empty.");
+        }
+
+        // Keep the damaged file for inspection instead of overwriting it silently.
+        var backup = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Copy(path, backup, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Storage: could not keep a copy of the damaged preferences: " + e.Message);
+        }
+
+        return values;
+    }
+}

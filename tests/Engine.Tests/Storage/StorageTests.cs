@@ -1,0 +1,103 @@
+using Engine.Logging;
+using Engine.Storage;
+using Engine.Time;
+
+namespace Engine.Tests.Storage;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void A_failed_atomic_write_leaves_the_old_file()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("Progress.bin");
+        Assert.True(AtomicFile.WriteAllText(path, "old"));
+        // A directory where the temp file should go makes the write fail before the rename.
+        Directory.CreateDirectory(path + ".tmp");
+        Log.ConsoleEnabled = false;
+        try
+        {
+            Assert.False(AtomicFile.WriteAllText(path, "new"));
+        }
+        finally
+        {
+            Log.ConsoleEnabled = true;
+        }
+
+        Assert.Equal("old", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_are_written_at_the_end_of_the_frame()
+    {
+        using var dir = new TempDir();
+        var loop = new EngineLoop();
+        loop.PersistentData.SetRoot(dir.Path);
+        loop.Preferences.SetInt("count", 3);
+        loop.Preferences.SetString("name", "keep");
+        loop.Preferences.SetFloat("volume", 0.5f);
+        Assert.False(File.Exists(dir.File(PreferencesStore.FileName)));
+        loop.Tick(1f / 60f);
+        Assert.True(File.Exists(dir.File(PreferencesStore.FileName)));
+
+        var next = new EngineLoop();
+        next.PersistentData.SetRoot(dir.Path);
+        Assert.Equal(3, next.Preferences.GetInt("count"));
+        Assert.Equal("keep", next.Preferences.GetString("name"));
+        Assert.Equal(0.5f, next.Preferences.GetFloat("volume"));
+        Assert.Equal(7, next.Preferences.GetInt("missing", 7));
+        Assert.Equal(9, next.Preferences.GetInt("name", 9));
+    }
+
+    [Fact]
+    public void Damaged_preferences_start_empty_and_keep_a_copy()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File(PreferencesStore.FileName), "{ not json");
+        var loop = new EngineLoop();
+        loop.PersistentData.SetRoot(dir.Path);
+        Log.ConsoleEnabled = false;
+        try
+        {
+            Assert.False(loop.Preferences.HasKey("anything"));
+        }
+        finally
+        {
+            Log.ConsoleEnabled = true;
+        }
+
+        Assert.Single(Directory.GetFiles(dir.Path, PreferencesStore.FileName + ".bad-*"));
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_falls_back_and_paths_cannot_leave_it()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("blocker"), "x");
+        var folder = new PersistentDataFolder();
+        Log.ConsoleEnabled = false;
+        try
+        {
+            folder.SetRoot(Path.Combine(dir.File("blocker"), "data"));
+        }
+        finally
+        {
+            Log.ConsoleEnabled = true;
+        }
+
+        Assert.True(Directory.Exists(folder.Path));
+        Assert.StartsWith(Path.GetTempPath(), folder.Path);
+        Assert.Throws<ArgumentException>(() => folder.Combine("../outside.bin"));
+        Assert.EndsWith("Settings.bin", folder.Combine("/Settings.bin"));
+    }
+
+    [Theory]
+    [InlineData("AQID", true, 3)]
+    [InlineData("not base64!", false, 0)]
+    [InlineData("", true, 0)]
+    public void Base64_decodes_or_reports_bad_text(string text, bool ok, int length)
+    {
+        Assert.Equal(ok, Base64.TryDecode(text, out var bytes));
+        Assert.Equal(length, bytes.Length);
+    }
+}
