@@ -1,0 +1,90 @@
+namespace Entities;
+
+/// <summary>
+/// Registry of the level's entities: team → registered kind → entities in registration order. Queries return fresh
+/// lists, so callers may register, unregister or kill entities while walking them.
+/// </summary>
+public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
+{
+    private readonly Dictionary<EntityTeam, Dictionary<Type, List<IEntity>>> _entities = new();
+
+    public void Register<T>(T entity)
+        where T : IEntity
+    {
+        if (!_entities.TryGetValue(entity.Team, out var kinds))
+        {
+            _entities[entity.Team] = kinds = new Dictionary<Type, List<IEntity>>();
+        }
+
+        if (!kinds.TryGetValue(typeof(T), out var list))
+        {
+            kinds[typeof(T)] = list = new List<IEntity>();
+        }
+
+        list.Add(entity);
+    }
+
+    /// <summary>Removes the first registration of the entity under its current team and <typeparamref name="T"/>; throws if that team and kind were never registered.</summary>
+    public void Unregister<T>(T entity)
+        where T : IEntity
+    {
+        _entities[entity.Team][typeof(T)].Remove(entity);
+    }
+
+    public List<IEntity> GetAllEntitiesByTeam(EntityTeam team)
+    {
+        var results = new List<IEntity>();
+        if (_entities.TryGetValue(team, out var kinds))
+        {
+            foreach (var list in kinds.Values)
+            {
+                results.AddRange(list);
+            }
+        }
+
+        return results;
+    }
+
+    public List<IEntity> GetAllEntitiesInOppositeTeam(EntityTeam currentTeam)
+    {
+        var results = new List<IEntity>();
+        GetAllEntitiesInOppositeTeam(currentTeam, results);
+        return results;
+    }
+
+    public void GetAllEntitiesInOppositeTeam(EntityTeam currentTeam, List<IEntity> results)
+    {
+        results.Clear();
+        foreach (var (team, kinds) in _entities)
+        {
+            if (team == currentTeam)
+            {
+                continue;
+            }
+
+            foreach (var list in kinds.Values)
+            {
+                results.AddRange(list);
+            }
+        }
+    }
+
+    public List<T> GetAllEntitiesByTeam<T>(EntityTeam team)
+        where T : IEntity
+    {
+        var results = new List<T>();
+        if (_entities.TryGetValue(team, out var kinds) && kinds.TryGetValue(typeof(T), out var list))
+        {
+            foreach (var entity in list)
+            {
+                results.Add((T)entity);
+            }
+        }
+
+        return results;
+    }
+
+    public int CountByTeam<T>(EntityTeam team)
+        where T : IEntity =>
+        _entities.TryGetValue(team, out var kinds) && kinds.TryGetValue(typeof(T), out var list) ? list.Count : 0;
+}

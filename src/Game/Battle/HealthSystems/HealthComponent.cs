@@ -1,0 +1,88 @@
+using Entities;
+using Korvex.StatSystem;
+using R3;
+
+namespace HealthSystems;
+
+/// <summary>
+/// The entity health: maximum and current hit points follow the Hp stat (any recalculation refills), damage kills at
+/// 0 or less, and a lethal hit raises the death before the damage. A dead health ignores further hits until reset,
+/// so one death never pays rewards or despawns twice.
+/// </summary>
+public sealed class HealthComponent : IHealth
+{
+    private readonly ReactiveProperty<float> _maxHealth = new(0f);
+    private readonly ReactiveProperty<float> _currentHealth = new(0f);
+    private Stat? _hpStat;
+
+    public event Action<DamageData>? OnDamaged;
+
+    public event Action? OnDeath;
+
+    public ReadOnlyReactiveProperty<float> MaxHealth => _maxHealth;
+
+    public ReadOnlyReactiveProperty<float> CurrentHealth => _currentHealth;
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>Binds to the controller's Hp stat (which every entity must have) and starts alive at full hit points.</summary>
+    public void Initialize(StatsController statsController)
+    {
+        if (_hpStat is not null)
+        {
+            _hpStat.OnRecalculate -= UpdateMaxHealth;
+        }
+
+        _hpStat = statsController.GetStat(StatId.Hp) ?? throw new InvalidOperationException("The entity's stats have no Hp stat.");
+        _hpStat.OnRecalculate += UpdateMaxHealth;
+        UpdateMaxHealth();
+        ResetCurrentHp();
+    }
+
+    public void ResetCurrentHp()
+    {
+        _currentHealth.Value = _maxHealth.Value;
+        IsDead = false;
+    }
+
+    public void TakeDamage(DamageData damageData)
+    {
+        if (IsDead)
+        {
+            return;
+        }
+
+        var health = _currentHealth.Value - damageData.Damage;
+        if (health <= 0f)
+        {
+            Die();
+        }
+        else
+        {
+            _currentHealth.Value = health;
+        }
+
+        OnDamaged?.Invoke(damageData);
+    }
+
+    public void FatalDamage()
+    {
+        if (!IsDead)
+        {
+            Die();
+        }
+    }
+
+    private void Die()
+    {
+        _currentHealth.Value = 0f;
+        IsDead = true;
+        OnDeath?.Invoke();
+    }
+
+    private void UpdateMaxHealth()
+    {
+        _maxHealth.Value = _hpStat!.TotalFloat;
+        _currentHealth.Value = _maxHealth.Value;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Korvex.StatSystem;
+
+/// <summary>A base value with four layers of modifiers, recalculated at every change and clamped to the definition's limits.</summary>
+public sealed class Stat
+{
+    private static readonly ModifyDelegate Add = static (ref float total, float value) => total += value;
+    private static readonly ModifyDelegate Multiply = static (ref float total, float value) => total *= value;
+
+    private readonly Dictionary<StatModifierType, StatModifiersCalculator> _modifiers = new();
+
+    public Stat(StatDataScriptable data, float baseValue)
+    {
+        Data = data;
+        BaseValue = baseValue;
+        _modifiers[StatModifierType.BaseFlatBonus] = new StatModifiersCalculator(0f, Add);
+        _modifiers[StatModifierType.Multiplier] = new StatModifiersCalculator(1f, Add);
+        _modifiers[StatModifierType.FlatBonus] = new StatModifiersCalculator(0f, Add);
+        _modifiers[StatModifierType.GlobalMultiplier] = new StatModifiersCalculator(1f, Multiply);
+        Recalculate();
+    }
+
+    /// <summary>Raised after every recalculation.</summary>
+    public event Action? OnRecalculate;
+
+    public float TotalFloat { get; private set; }
+
+    public int TotalInt { get; private set; }
+
+    public float BaseValue { get; private set; }
+
+    public StatDataScriptable Data { get; }
+
+    public void AddModifier(StatModifierType type, float value, IStatModifySource? source)
+    {
+        _modifiers[type].Add(new StatModifier(value, source));
+        Recalculate();
+    }
+
+    public void RemoveModifiers(IStatModifySource source)
+    {
+        foreach (var layer in _modifiers.Values)
+        {
+            layer.Remove(source);
+        }
+
+        Recalculate();
+    }
+
+    public void ClearModifiers()
+    {
+        foreach (var layer in _modifiers.Values)
+        {
+            layer.Clear();
+        }
+
+        Recalculate();
+    }
+
+    public void SetNewBaseValue(float baseValue)
+    {
+        BaseValue = baseValue;
+        Recalculate();
+    }
+
+    public void Recalculate()
+    {
+        var value = ((BaseValue + _modifiers[StatModifierType.BaseFlatBonus].Total) * _modifiers[StatModifierType.Multiplier].Total
+                     + _modifiers[StatModifierType.FlatBonus].Total) * _modifiers[StatModifierType.GlobalMultiplier].Total;
+        if (value < Data.MinLimit)
+        {
+            value = Data.MinLimit;
+        }
+        else if (value > Data.MaxLimit)
+        {
+            value = Data.MaxLimit;
+        }
+
+        TotalFloat = value;
+        TotalInt = (int)Math.Round((double)value, MidpointRounding.ToEven);
+        OnRecalculate?.Invoke();
+    }
+}

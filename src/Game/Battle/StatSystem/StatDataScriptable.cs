@@ -1,0 +1,15 @@
+namespace Korvex.StatSystem;
+
+/// <summary>Definition of one kind of stat: its id, name, icon and limits.</summary>
+[Serializable]
+public sealed class StatDataScriptable
+{
+    public StatId Id;
+    public string Name = "";
+
+    /// <summary>Sprite key of the stat's icon.</summary>
+    public string Icon = "";
+
+    public float MinLimit = float.MinValue;
+    public float MaxLimit = float.MaxValue;
+}

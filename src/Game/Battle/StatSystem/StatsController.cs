@@ -1,0 +1,28 @@
+namespace Korvex.StatSystem;
+
+/// <summary>The stats of one fighting object, by id.</summary>
+public sealed class StatsController
+{
+    private readonly Dictionary<StatId, Stat> _stats = new();
+
+    public StatsController()
+    {
+    }
+
+    public StatsController(List<StatSet> stats) => SetStatList(stats);
+
+    /// <summary>Builds a fresh stat for every entry (a later entry of an id wins); stats of other ids stay.</summary>
+    public void SetStatList(List<StatSet> stats)
+    {
+        foreach (var set in stats)
+        {
+            _stats[set.StatData.Id] = new Stat(set.StatData, set.BasicValue);
+        }
+    }
+
+    public Stat? GetStat(StatId id) => _stats.GetValueOrDefault(id);
+
+    public bool TryGetStat(StatId id, out Stat stat) => _stats.TryGetValue(id, out stat!);
+
+    public List<Stat> GetAllStats() => new(_stats.Values);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Entities;
+using HealthSystems;
+using Korvex.StatSystem;
+
+namespace Game.Tests.Battle;
+
+public sealed class HealthTests
+{
+    private static (HealthComponent Health, StatsController Stats) Make(float hp)
+    {
+        var stats = new StatsController(new List<StatSet> { new(new StatDataScriptable { Id = StatId.Hp }, hp) });
+        var health = new HealthComponent();
+        health.Initialize(stats);
+        return (health, stats);
+    }
+
+    private static DamageData Hit(float damage) => new(damage, false, Vector3.Zero, Vector3.UnitX);
+
+    [Theory]
+    [InlineData(1f, 0.5f, 0.5f, false)]
+    [InlineData(10f, 10f, 0f, true)]
+    [InlineData(10f, 25f, 0f, true)]
+    public void Damage_reduces_hit_points_and_kills_at_zero_or_less(float hp, float damage, float left, bool dead)
+    {
+        var (health, _) = Make(hp);
+        health.TakeDamage(Hit(damage));
+        Assert.Equal(left, health.CurrentHealth.CurrentValue);
+        Assert.Equal(dead, health.IsDead);
+    }
+
+    [Fact]
+    public void A_lethal_hit_announces_death_before_damage_and_only_once()
+    {
+        var (health, _) = Make(5f);
+        var events = new List<string>();
+        health.OnDeath += () => events.Add("death");
+        health.OnDamaged += _ => events.Add("damage");
+        health.TakeDamage(Hit(9f));
+        health.TakeDamage(Hit(9f));
+        health.FatalDamage();
+        Assert.Equal(new[] { "death", "damage" }, events);
+
+        health.ResetCurrentHp();
+        Assert.False(health.IsDead);
+        Assert.Equal(5f, health.CurrentHealth.CurrentValue);
+    }
+
+    [Fact]
+    public void Any_hp_recalculation_refills_a_damaged_entity()
+    {
+        var (health, stats) = Make(10f);
+        health.TakeDamage(Hit(4f));
+        stats.GetStat(StatId.Hp)!.AddModifier(StatModifierType.FlatBonus, 5f, null);
+        Assert.Equal(15f, health.MaxHealth.CurrentValue);
+        Assert.Equal(15f, health.CurrentHealth.CurrentValue);
+    }
+}

@@ -1,0 +1,78 @@
+using Korvex.StatSystem;
+
+namespace Game.Tests.Battle;
+
+public sealed class StatTests
+{
+    private sealed class Source : IStatModifySource;
+
+    private static StatDataScriptable Definition(StatId id = StatId.Damage, float min = float.MinValue, float max = float.MaxValue) =>
+        new() { Id = id, MinLimit = min, MaxLimit = max };
+
+    [Theory]
+    // base, baseFlat, multipliers, flat, globals, min, max, total, totalInt
+    [InlineData(10f, 2f, new[] { 0.5f, 0.5f }, 3f, new[] { 1.5f }, float.MinValue, float.MaxValue, 40.5f, 40)]
+    [InlineData(10f, 0f, new float[0], 0f, new[] { 1.5f, 1.5f }, float.MinValue, float.MaxValue, 22.5f, 22)]
+    [InlineData(3.5f, 0f, new float[0], 0f, new float[0], float.MinValue, float.MaxValue, 3.5f, 4)]
+    [InlineData(-2.5f, 0f, new float[0], 0f, new float[0], float.MinValue, float.MaxValue, -2.5f, -2)]
+    [InlineData(5f, 0f, new float[0], 0f, new float[0], 6f, 10f, 6f, 6)]
+    [InlineData(50f, 0f, new float[0], 0f, new float[0], 6f, 10f, 10f, 10)]
+    [InlineData(50f, 4f, new[] { 3f }, 9f, new[] { 0f }, 1f, 100f, 1f, 1)]
+    public void Layers_fold_and_limits_clamp(float baseValue, float baseFlat, float[] multipliers, float flat, float[] globals, float min, float max, float total, int totalInt)
+    {
+        var stat = new Stat(Definition(min: min, max: max), baseValue);
+        var source = new Source();
+        stat.AddModifier(StatModifierType.BaseFlatBonus, baseFlat, source);
+        foreach (var m in multipliers)
+        {
+            stat.AddModifier(StatModifierType.Multiplier, m, source);
+        }
+
+        stat.AddModifier(StatModifierType.FlatBonus, flat, source);
+        foreach (var g in globals)
+        {
+            stat.AddModifier(StatModifierType.GlobalMultiplier, g, source);
+        }
+
+        Assert.Equal(total, stat.TotalFloat);
+        Assert.Equal(totalInt, stat.TotalInt);
+    }
+
+    [Fact]
+    public void Removing_modifiers_by_source_keeps_the_others_and_always_recalculates()
+    {
+        var stat = new Stat(Definition(), 10f);
+        var a = new Source();
+        var b = new Source();
+        stat.AddModifier(StatModifierType.FlatBonus, 5f, a);
+        stat.AddModifier(StatModifierType.FlatBonus, 1f, b);
+        var recalculations = 0;
+        stat.OnRecalculate += () => recalculations++;
+
+        stat.RemoveModifiers(new Source());
+        Assert.Equal(16f, stat.TotalFloat);
+        Assert.Equal(1, recalculations);
+
+        stat.RemoveModifiers(a);
+        Assert.Equal(11f, stat.TotalFloat);
+        stat.ClearModifiers();
+        Assert.Equal(10f, stat.TotalFloat);
+    }
+
+    [Fact]
+    public void A_later_entry_of_an_id_wins_and_other_stats_survive_a_new_list()
+    {
+        var hp = Definition(StatId.Hp);
+        var damage = Definition(StatId.Damage);
+        var controller = new StatsController(new List<StatSet> { new(hp, 1f), new(damage, 3f), new(hp, 7f) });
+        Assert.Equal(7f, controller.GetStat(StatId.Hp)!.TotalFloat);
+        Assert.Null(controller.GetStat(StatId.MoveSpeed));
+        Assert.False(controller.TryGetStat(StatId.MoveSpeed, out _));
+
+        var oldDamage = controller.GetStat(StatId.Damage);
+        controller.SetStatList(new List<StatSet> { new(hp, 20f) });
+        Assert.Same(oldDamage, controller.GetStat(StatId.Damage));
+        Assert.Equal(20f, controller.GetStat(StatId.Hp)!.TotalFloat);
+        Assert.Equal(2, controller.GetAllStats().Count);
+    }
+}
