@@ -14,6 +14,8 @@ public sealed class AssetCatalog
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> _textCache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<object?>> _factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> _codeTypes = new(StringComparer.Ordinal);
 
     public AssetCatalog(string? contentDirectory)
     {
@@ -60,7 +62,24 @@ public sealed class AssetCatalog
     /// <summary>Lets catalog entries of type <paramref name="typeName"/> (default: the class name) become <typeparamref name="T"/>.</summary>
     public void RegisterType<T>(string? typeName = null) => _types[typeName ?? typeof(T).Name] = typeof(T);
 
-    public bool Contains(string key) => _entries.ContainsKey(key);
+    public bool Contains(string key) => _entries.ContainsKey(key) || _factories.ContainsKey(key) || _cache.ContainsKey(key);
+
+    /// <summary>Adds an asset made in code (a template, a sprite) under <paramref name="key"/>, with labels for label lookups.</summary>
+    public void Register(string key, object asset, params string[] labels)
+    {
+        _cache[key] = asset;
+        _codeTypes[key] = asset.GetType();
+        AddCodeEntry(key, asset.GetType().Name, labels);
+    }
+
+    /// <summary>Adds an asset made in code on first load (templates are built once, when first asked for).</summary>
+    public void RegisterFactory<T>(string key, Func<T> factory, params string[] labels)
+        where T : class
+    {
+        _factories[key] = factory;
+        _codeTypes[key] = typeof(T);
+        AddCodeEntry(key, typeof(T).Name, labels);
+    }
 
     /// <summary>The asset under <paramref name="key"/>, or null (with a log line) when missing, of another type or unreadable.</summary>
     public T? Load<T>(string key)
@@ -136,11 +155,52 @@ public sealed class AssetCatalog
         return text;
     }
 
+    /// <summary>The class an entry becomes, or null when its type is not registered (code assets: their own class).</summary>
+    public Type? TypeOf(CatalogEntry entry)
+    {
+        if (_cache.TryGetValue(entry.Key, out var cached))
+        {
+            return cached.GetType();
+        }
+
+        return _codeTypes.TryGetValue(entry.Key, out var codeType) ? codeType : _types.GetValueOrDefault(entry.Type);
+    }
+
+    private void AddCodeEntry(string key, string typeName, string[] labels)
+    {
+        if (_entries.ContainsKey(key))
+        {
+            Log.Warning("Assets: code asset '" + key + "' replaces a catalog entry of the same key.");
+        }
+
+        _entries[key] = new CatalogEntry { Key = key, Type = typeName, Labels = new List<string>(labels) };
+    }
+
     private object? LoadEntry(CatalogEntry entry)
     {
         if (_cache.TryGetValue(entry.Key, out var cached))
         {
             return cached;
+        }
+
+        if (_factories.TryGetValue(entry.Key, out var factory))
+        {
+            object? made = null;
+            try
+            {
+                made = factory();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Assets: building code asset '" + entry.Key + "' failed");
+            }
+
+            if (made is not null)
+            {
+                _cache[entry.Key] = made;
+            }
+
+            return made;
         }
 
         if (!_types.TryGetValue(entry.Type, out var type))

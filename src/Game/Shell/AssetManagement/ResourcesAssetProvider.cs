@@ -1,0 +1,25 @@
+using Engine.Assets;
+
+namespace AssetManagement;
+
+/// <summary>An asset provider that loads straight from the catalog without a cache of its own; not bound anywhere.</summary>
+public sealed class ResourcesAssetProvider : IAssetProvider
+{
+    private readonly AssetCatalog _catalog;
+
+    public ResourcesAssetProvider(AssetCatalog catalog) => _catalog = catalog;
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public TAsset? Load<TAsset>(string key)
+        where TAsset : class => _catalog.Load<TAsset>(key);
+
+    public TAsset?[] LoadAll<TAsset>(string key)
+        where TAsset : class => _catalog.LoadByLabel<TAsset>(key).ToArray();
+
+    public Task<TAsset?> LoadAsync<TAsset>(string key)
+        where TAsset : class => Task.FromResult(Load<TAsset>(key));
+
+    public Task<TAsset?[]> LoadAllAsync<TAsset>(string key)
+        where TAsset : class => Task.FromResult(LoadAll<TAsset>(key));
+}
