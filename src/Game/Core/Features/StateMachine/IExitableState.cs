@@ -1,0 +1,7 @@
+namespace OstrumDev.Features.StateMachine;
+
+/// <summary>A state that can be left.</summary>
+public interface IExitableState
+{
+    void Exit();
+}
