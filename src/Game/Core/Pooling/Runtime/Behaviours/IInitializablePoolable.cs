@@ -1,0 +1,7 @@
+namespace OstrumDev.Pooling.Runtime.Behaviours;
+
+/// <summary>A pooled component initialized once, when its pool creates it.</summary>
+public interface IInitializablePoolable
+{
+    void Initialize();
+}
