@@ -1,0 +1,10 @@
+namespace Engine.Injection;
+
+/// <summary>A binding or an injection that cannot be done: a missing binding, a dependency cycle, an unusable class.</summary>
+public sealed class InjectionException : Exception
+{
+    public InjectionException(string message)
+        : base(message)
+    {
+    }
+}
