@@ -1,7 +1,7 @@
 using System.Globalization;
 using Desktop;
 using Desktop.Demo;
-using Engine.Scenes;
+using Desktop.Rendering;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -16,6 +16,6 @@ if (options.DataDir is not null)
 
 return host.Run(static (loop, _, h) =>
 {
-    var wheel = new SceneObject(loop, "Wheel").AddComponent<DemoSpinner>();
-    h.AddRenderer(new DemoRenderer(wheel));
+    WorldDemo.Build(loop);
+    h.AddRenderer(new WorldRenderer());
 });

@@ -1,0 +1,285 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Time;
+using Raylib_cs;
+using EngineColor = Engine.Mathematics.Color;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through the main camera: its background, then every sprite, text and particle in sorting order.
+/// UI canvases draw after it (higher <see cref="IHostRenderer.Order"/>).
+/// </summary>
+public sealed class WorldRenderer : IHostRenderer, IDisposable
+{
+    /// <summary>Host order of the world: before every UI layer.</summary>
+    public const int WorldOrder = -100;
+
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly ConditionalWeakTable<WorldText, TextCache> _texts = new();
+    private float _windowHeight;
+
+    public int Order => WorldOrder;
+
+    public void Draw(EngineLoop loop, HostGraphics graphics)
+    {
+        var world = loop.FindModule<RenderWorld>();
+        var camera = world?.MainCamera;
+        if (world is null || camera is null)
+        {
+            return;
+        }
+
+        _windowHeight = graphics.Height;
+        var rect = camera.PixelRect;
+        var x = (int)MathF.Round(rect.X);
+        var y = (int)MathF.Round(_windowHeight - rect.YMax);
+        var w = (int)MathF.Round(rect.Width);
+        var h = (int)MathF.Round(rect.Height);
+        var clipped = x > 0 || y > 0 || w < graphics.Width || h < graphics.Height;
+        if (clipped)
+        {
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+
+        Raylib.DrawRectangle(x, y, w, h, ToRaylib(camera.BackgroundColor));
+        // Mirrored sprites wind the other way; nothing in 2D needs culling.
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            var list = world.GetDrawList();
+            for (var i = 0; i < list.Count; i++)
+            {
+                switch (list[i])
+                {
+                    case SpriteRenderer sprite:
+                        DrawSprite(world, camera, sprite);
+                        break;
+                    case WorldText text:
+                        DrawText(camera, graphics, text);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            if (clipped)
+            {
+                Raylib.EndScissorMode();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture is { } t)
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+
+        _textures.Clear();
+    }
+
+    internal static Color ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    /// <summary>World → window pixels (y down).</summary>
+    private Vector2 ToWindow(Camera camera, Vector3 world)
+    {
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, _windowHeight - s.Y);
+    }
+
+    private static float AngleZ(System.Numerics.Quaternion q) =>
+        MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    private void DrawSprite(RenderWorld world, Camera camera, SpriteRenderer sprite)
+    {
+        var transform = sprite.Transform;
+        var scale = transform.LossyScale;
+        var width = sprite.Size.X * scale.X * (sprite.FlipX ? -1f : 1f);
+        var height = sprite.Size.Y * scale.Y * (sprite.FlipY ? -1f : 1f);
+        if (!float.IsFinite(width) || !float.IsFinite(height) || width == 0f || height == 0f)
+        {
+            return;
+        }
+
+        var color = sprite.DrawColor;
+        if (color.A <= 0f)
+        {
+            return;
+        }
+
+        var angle = AngleZ(transform.Rotation);
+        var centre = sprite.WorldCenter;
+        var texture = TextureOf(world, sprite.Sprite);
+        if (texture is { } t)
+        {
+            DrawTexture(camera, t, centre, width, height, angle, sprite.Tint, sprite.Properties);
+            return;
+        }
+
+        DrawShape(camera, sprite.Sprite.FallbackShape, centre, width, height, angle, color);
+    }
+
+    private void DrawShape(Camera camera, SpriteShape shape, Vector3 centre, float width, float height, float angle, EngineColor color)
+    {
+        // Outlines are built on the absolute size and mirrored after, so mirrored shapes keep their look.
+        Span<Vector2> points = stackalloc Vector2[ShapeOutline.MaxPoints];
+        var count = ShapeOutline.Fill(shape, MathF.Abs(width), MathF.Abs(height), points);
+        var mirror = new Vector2(MathF.Sign(width), MathF.Sign(height));
+        var cos = MathF.Cos(angle);
+        var sin = MathF.Sin(angle);
+        for (var i = 0; i < count; i++)
+        {
+            var p = points[i] * mirror;
+            var rotated = new Vector3(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos, 0f);
+            points[i] = ToWindow(camera, centre + rotated);
+        }
+
+        unsafe
+        {
+            fixed (Vector2* first = points)
+            {
+                Raylib.DrawTriangleFan(first, count, ToRaylib(color));
+            }
+        }
+    }
+
+    private void DrawTexture(Camera camera, Texture2D texture, Vector3 centre, float width, float height, float angle, EngineColor tint, RenderProperties properties)
+    {
+        var ppu = camera.PixelsPerUnit;
+        var screen = ToWindow(camera, centre);
+        var w = MathF.Abs(width) * ppu;
+        var h = MathF.Abs(height) * ppu;
+        var source = new Rectangle(0, 0, texture.Width * MathF.Sign(width), texture.Height * MathF.Sign(height));
+        var dest = new Rectangle(screen.X, screen.Y, w, h);
+        var origin = new Vector2(w * 0.5f, h * 0.5f);
+        var degrees = -angle * (180f / MathF.PI);
+        Raylib.DrawTexturePro(texture, source, dest, origin, degrees, ToRaylib(tint));
+        if (properties.Blend > 0f)
+        {
+            // A flash brightens the texture towards the flash colour.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            var flash = properties.FlashColor with { A = properties.Blend * tint.A };
+            Raylib.DrawTexturePro(texture, source, dest, origin, degrees, ToRaylib(flash));
+            Raylib.EndBlendMode();
+        }
+    }
+
+    private void DrawText(Camera camera, HostGraphics graphics, WorldText text)
+    {
+        if (text.Text.Length == 0)
+        {
+            return;
+        }
+
+        var transform = text.Transform;
+        var scale = transform.LossyScale;
+        var size = text.FontSize * MathF.Abs(scale.Y) * camera.PixelsPerUnit;
+        if (!float.IsFinite(size) || size < 1f)
+        {
+            return;
+        }
+
+        var font = text.Bold ? graphics.Bold : graphics.Regular;
+        var cache = _texts.GetOrCreateValue(text);
+        cache.Update(text.Text, font, size, text.Bold);
+        var anchorX = text.Alignment switch
+        {
+            TextAlignment.Left => 0f,
+            TextAlignment.Right => cache.Measured.X,
+            _ => cache.Measured.X * 0.5f,
+        };
+        var position = ToWindow(camera, transform.Position);
+        var origin = new Vector2(anchorX, cache.Measured.Y * 0.5f);
+        var degrees = -AngleZ(transform.Rotation) * (180f / MathF.PI);
+        unsafe
+        {
+            fixed (byte* utf8 = cache.Utf8)
+            {
+                Raylib.DrawTextPro(font, (sbyte*)utf8, position, origin, degrees, size, 0f, ToRaylib(text.DrawColor));
+            }
+        }
+    }
+
+    private Texture2D? TextureOf(RenderWorld world, Sprite sprite)
+    {
+        var name = sprite.TextureName;
+        if (name is null)
+        {
+            return null;
+        }
+
+        if (_textures.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+
+        Texture2D? texture = null;
+        var path = world.ResolveTexturePath(sprite);
+        if (path is not null)
+        {
+            var loaded = Raylib.LoadTexture(path);
+            if (loaded.Id != 0)
+            {
+                Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                texture = loaded;
+            }
+            else
+            {
+                Log.Error("Host: texture '" + name + "' at " + path + " cannot be decoded; drawing a " + sprite.FallbackShape + " instead.");
+            }
+        }
+
+        _textures[name] = texture;
+        return texture;
+    }
+
+    /// <summary>The zero-terminated UTF-8 bytes and measured size of a text, remade only when it changes.</summary>
+    private sealed class TextCache
+    {
+        private string? _text;
+        private float _size;
+        private bool _bold;
+
+        public byte[] Utf8 { get; private set; } = [0];
+
+        public Vector2 Measured { get; private set; }
+
+        public void Update(string text, Font font, float size, bool bold)
+        {
+            if (ReferenceEquals(text, _text) && size == _size && bold == _bold)
+            {
+                return;
+            }
+
+            if (!ReferenceEquals(text, _text))
+            {
+                var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+                Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, 0);
+                Utf8 = bytes;
+            }
+
+            _text = text;
+            _size = size;
+            _bold = bold;
+            unsafe
+            {
+                fixed (byte* utf8 = Utf8)
+                {
+                    Measured = Raylib.MeasureTextEx(font, (sbyte*)utf8, size, 0f);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Engine.Logging;
+using Engine.Mathematics;
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// An orthographic camera looking along +z from its transform's x and y. <see cref="OrthographicSize"/> is half the
+/// visible height in world units; the width follows the viewport's aspect. Screen points are pixels from the
+/// bottom-left of the window (y up) with z the distance in front of the camera; viewport points are 0..1.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    [Authored]
+    private float _orthographicSize = 5f;
+
+    [Authored]
+    private Rect _viewport = new(0f, 0f, 1f, 1f);
+
+    [Authored]
+    private Color _backgroundColor = new(0.19f, 0.3f, 0.47f);
+
+    [Authored]
+    private float _nearClipPlane = 0.3f;
+
+    [Authored]
+    private float _farClipPlane = 1000f;
+
+    private Vector3 _lastGoodPosition = new(0f, 0f, -10f);
+    private bool _warnedPosition;
+
+    /// <summary>The camera that draws the world: the live camera tagged "MainCamera", else the first live camera.</summary>
+    public static Camera? Main => Engine.Time.EngineLoop.Current?.FindModule<RenderWorld>()?.MainCamera;
+
+    /// <summary>Half the visible height in world units; must be finite and above 0.</summary>
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+            {
+                Log.Error("Rendering: camera " + Name + " was given orthographic size " + value + "; keeping " + _orthographicSize + ".");
+                return;
+            }
+
+            _orthographicSize = value;
+        }
+    }
+
+    /// <summary>The part of the window drawn into, as fractions 0..1 from the bottom-left.</summary>
+    public Rect Viewport
+    {
+        get => _viewport;
+        set
+        {
+            var clipped = Rect.MinMax(
+                Mathf.Clamp01(value.XMin), Mathf.Clamp01(value.YMin), Mathf.Clamp01(value.XMax), Mathf.Clamp01(value.YMax));
+            if (!(clipped.Width > 0f && clipped.Height > 0f))
+            {
+                Log.Error("Rendering: camera " + Name + " was given an empty viewport " + value + "; keeping " + _viewport + ".");
+                return;
+            }
+
+            _viewport = clipped;
+        }
+    }
+
+    public Color BackgroundColor
+    {
+        get => _backgroundColor;
+        set => _backgroundColor = value;
+    }
+
+    public float NearClipPlane
+    {
+        get => _nearClipPlane;
+        set => _nearClipPlane = float.IsFinite(value) ? value : _nearClipPlane;
+    }
+
+    public float FarClipPlane
+    {
+        get => _farClipPlane;
+        set => _farClipPlane = float.IsFinite(value) ? value : _farClipPlane;
+    }
+
+    /// <summary>Always true: the engine has only orthographic cameras.</summary>
+    public bool Orthographic => true;
+
+    /// <summary>The pixel rectangle of the viewport in the current window (y up).</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var screen = Loop.Screen;
+            return new Rect(_viewport.X * screen.Width, _viewport.Y * screen.Height, _viewport.Width * screen.Width, _viewport.Height * screen.Height);
+        }
+    }
+
+    public float PixelWidth => PixelRect.Width;
+
+    public float PixelHeight => PixelRect.Height;
+
+    /// <summary>Viewport width over height.</summary>
+    public float Aspect
+    {
+        get
+        {
+            var rect = PixelRect;
+            return rect.Height > 0f ? rect.Width / rect.Height : 1f;
+        }
+    }
+
+    /// <summary>Screen pixels per world unit.</summary>
+    public float PixelsPerUnit => PixelRect.Height / (2f * _orthographicSize);
+
+    /// <summary>Visible world rectangle at any depth.</summary>
+    public Rect WorldBounds
+    {
+        get
+        {
+            var p = Position;
+            var halfHeight = _orthographicSize;
+            var halfWidth = halfHeight * Aspect;
+            return new Rect(p.X - halfWidth, p.Y - halfHeight, halfWidth * 2f, halfHeight * 2f);
+        }
+    }
+
+    /// <summary>The camera's world position; a non-finite position is reported once and the last good one used.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var p = Transform.Position;
+            if (float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z))
+            {
+                _lastGoodPosition = p;
+                _warnedPosition = false;
+                return p;
+            }
+
+            if (!_warnedPosition)
+            {
+                _warnedPosition = true;
+                Log.Error("Rendering: camera " + Name + " is at a non-finite position; using its last good one.");
+            }
+
+            return _lastGoodPosition;
+        }
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var rect = PixelRect;
+        var p = Position;
+        var ppu = rect.Height / (2f * _orthographicSize);
+        return new Vector3(
+            rect.X + rect.Width * 0.5f + (world.X - p.X) * ppu,
+            rect.Y + rect.Height * 0.5f + (world.Y - p.Y) * ppu,
+            world.Z - p.Z);
+    }
+
+    /// <summary>The world point under a screen pixel, <paramref name="screen"/>.Z units in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var rect = PixelRect;
+        var p = Position;
+        var unitsPerPixel = 2f * _orthographicSize / rect.Height;
+        return new Vector3(
+            p.X + (screen.X - rect.X - rect.Width * 0.5f) * unitsPerPixel,
+            p.Y + (screen.Y - rect.Y - rect.Height * 0.5f) * unitsPerPixel,
+            p.Z + screen.Z);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var s = WorldToScreenPoint(world);
+        var rect = PixelRect;
+        return new Vector3((s.X - rect.X) / rect.Width, (s.Y - rect.Y) / rect.Height, s.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var rect = PixelRect;
+        return ScreenToWorldPoint(new Vector3(rect.X + viewport.X * rect.Width, rect.Y + viewport.Y * rect.Height, viewport.Z));
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        var rect = PixelRect;
+        return new Vector3((screen.X - rect.X) / rect.Width, (screen.Y - rect.Y) / rect.Height, screen.Z);
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        var rect = PixelRect;
+        return new Vector3(rect.X + viewport.X * rect.Width, rect.Y + viewport.Y * rect.Height, viewport.Z);
+    }
+
+    protected override void OnEnable()
+    {
+        // Remember where the camera starts, the fallback for a later non-finite position.
+        _ = Position;
+        Loop.GetModule<RenderWorld>().RegisterCamera(this);
+    }
+
+    protected override void OnDisable() => Loop.GetModule<RenderWorld>().UnregisterCamera(this);
+}

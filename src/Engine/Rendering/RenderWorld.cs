@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.Time;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The loop's rendering module: its sorting layers, the live cameras and renderers, and the per-frame updates of
+/// animators, particle emitters and camera brains. The host asks it for the draw list each frame.
+/// </summary>
+public sealed class RenderWorld : IEngineModule
+{
+    /// <summary>Folder of content/ that texture sprites are read from.</summary>
+    public const string TextureFolder = "textures";
+
+    private readonly LiveList<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _drawList = new();
+    private readonly DrawOrder _drawOrder = new();
+    private readonly Dictionary<string, string?> _texturePaths = new(StringComparer.Ordinal);
+    private int _nextSequence;
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The loop this module belongs to.</summary>
+    public EngineLoop Loop { get; private set; } = null!;
+
+    /// <summary>The live camera tagged "MainCamera", else the first live camera, else null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = 0; i < _cameras.Count; i++)
+            {
+                if (_cameras[i].SceneObject.Tag == Camera.MainCameraTag)
+                {
+                    return _cameras[i];
+                }
+            }
+
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Number of live renderers.</summary>
+    public int RendererCount
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < _renderers.Count; i++)
+            {
+                if (_renderers[i] is not null)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    void IEngineModule.Attach(EngineLoop loop)
+    {
+        Loop = loop;
+    }
+
+    /// <summary>
+    /// The live renderers in drawing order: by sorting layer, then order in the layer, then farther (higher z)
+    /// first, then the one enabled first. Renderers at a non-finite position are left out (logged once each).
+    /// The list is reused: read it before the next call.
+    /// </summary>
+    public IReadOnlyList<Renderer> GetDrawList()
+    {
+        _drawList.Clear();
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if (renderer is null)
+            {
+                continue;
+            }
+
+            var position = renderer.Transform.Position;
+            if (!IsFinite(position))
+            {
+                if (!renderer.ReportedNonFinite)
+                {
+                    renderer.ReportedNonFinite = true;
+                    Log.Error("Rendering: " + renderer.Describe() + " is at a non-finite position; not drawn until it has a real one.");
+                }
+
+                continue;
+            }
+
+            renderer.ReportedNonFinite = false;
+            renderer.SortLayer = renderer.ResolveSortingLayer(SortingLayers);
+            renderer.SortDepth = position.Z;
+            _drawList.Add(renderer);
+        }
+
+        _drawList.Sort(_drawOrder);
+        return _drawList;
+    }
+
+    /// <summary>
+    /// The file of a texture sprite (content/textures/NAME.png), or null when the sprite has none or the file is
+    /// missing (logged once per name; the host then draws the sprite's fallback shape).
+    /// </summary>
+    public string? ResolveTexturePath(Sprite sprite)
+    {
+        var name = sprite.TextureName;
+        if (name is null)
+        {
+            return null;
+        }
+
+        if (_texturePaths.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+
+        string? path = null;
+        var content = Loop.Assets.ContentDirectory;
+        if (content is not null && Sprite.IsSafeTextureName(name))
+        {
+            var candidate = Path.Combine(content, TextureFolder, name + ".png");
+            if (File.Exists(candidate))
+            {
+                path = candidate;
+            }
+        }
+
+        if (path is null)
+        {
+            Log.Error("Rendering: no texture named '" + name + "' in content/" + TextureFolder + "; drawing a " + sprite.FallbackShape + " instead.");
+        }
+
+        _texturePaths[name] = path;
+        return path;
+    }
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    internal void Register(Renderer renderer)
+    {
+        renderer.Sequence = _nextSequence++;
+        _renderers.Add(renderer);
+    }
+
+    internal void Unregister(Renderer renderer) => _renderers.Remove(renderer);
+
+    internal void RegisterCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera))
+        {
+            _cameras.Add(camera);
+        }
+    }
+
+    internal void UnregisterCamera(Camera camera) => _cameras.Remove(camera);
+
+    private sealed class DrawOrder : IComparer<Renderer>
+    {
+        public int Compare(Renderer? a, Renderer? b)
+        {
+            if (a!.SortLayer != b!.SortLayer)
+            {
+                return a.SortLayer.CompareTo(b.SortLayer);
+            }
+
+            if (a.SortingOrder != b.SortingOrder)
+            {
+                return a.SortingOrder.CompareTo(b.SortingOrder);
+            }
+
+            if (a.SortDepth != b.SortDepth)
+            {
+                return b.SortDepth.CompareTo(a.SortDepth);
+            }
+
+            return a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Logging;
+using Engine.Mathematics;
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>A line of text drawn in the world, centred vertically on its transform, sorted like any renderer.</summary>
+public sealed class WorldText : Renderer
+{
+    [Authored]
+    private string _text = "";
+
+    [Authored]
+    private float _fontSize = 0.5f;
+
+    [Authored]
+    private Color _color = Color.White;
+
+    [Authored]
+    private TextAlignment _alignment = TextAlignment.Center;
+
+    [Authored]
+    private bool _bold;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>Height of a line in world units (before the transform's scale); finite and above 0.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+            {
+                Log.Error("Rendering: " + Describe() + " was given font size " + value + "; keeping " + _fontSize + ".");
+                return;
+            }
+
+            _fontSize = value;
+        }
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set => _color = value;
+    }
+
+    public TextAlignment Alignment
+    {
+        get => _alignment;
+        set => _alignment = value;
+    }
+
+    public bool Bold
+    {
+        get => _bold;
+        set => _bold = value;
+    }
+
+    /// <summary>The colour with the flash mixed in.</summary>
+    public Color DrawColor => Properties.Apply(_color);
+}
