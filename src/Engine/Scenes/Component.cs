@@ -208,6 +208,12 @@ public abstract partial class Component
 
     internal void Disable()
     {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            // Routines belong to the active object: deactivation drops them, even for an already disabled component.
+            StopAllRoutines();
+        }
+
         if (!IsLive)
         {
             return;
@@ -241,10 +247,13 @@ public abstract partial class Component
 
         Disable();
         IsDestroyed = true;
+        StopAllRoutines();
         if (IsCreated)
         {
             Guard(this, static c => c.OnDestroy(), "OnDestroy");
         }
+
+        CancelDestroyToken();
     }
 
     /// <summary>Resets engine state on a fresh copy made from a template.</summary>

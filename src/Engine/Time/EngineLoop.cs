@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.Tasks;
 
 namespace Engine.Time;
 
@@ -33,6 +34,7 @@ public sealed class EngineLoop
         Preferences = new PreferencesStore(PersistentData);
         AddSystem(FrameStage.Input, Pointer);
         AddSystem(FrameStage.EndOfFrame, Preferences);
+        GetModule<FrameTasks>();
     }
 
     /// <summary>The loop that ticked last (or was created last); scene objects made without a loop join it.</summary>
@@ -67,6 +69,9 @@ public sealed class EngineLoop
 
     /// <summary>Raised once when the application quits, after the components heard it.</summary>
     public event Action? Quitting;
+
+    /// <summary>Installed on the ticking thread during <see cref="Tick"/> so awaits in frame code resume on the loop.</summary>
+    internal SynchronizationContext? FrameContext { get; set; }
 
     internal ComponentList UpdateList { get; } = new(ComponentList.UpdateSlot);
 
@@ -106,6 +111,8 @@ public sealed class EngineLoop
     {
         Current = this;
         InFrame = true;
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(FrameContext);
         try
         {
             Time.BeginFrame(unscaledDelta);
@@ -125,6 +132,7 @@ public sealed class EngineLoop
         finally
         {
             InFrame = false;
+            SynchronizationContext.SetSynchronizationContext(outerContext);
         }
     }
 

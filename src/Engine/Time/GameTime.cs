@@ -18,6 +18,9 @@ public sealed class GameTime
     /// <summary>Scaled seconds since start.</summary>
     public float Time { get; private set; }
 
+    /// <summary>Scaled seconds since start, as double so long runs keep their precision.</summary>
+    public double TimeAsDouble { get; private set; }
+
     /// <summary>Real seconds since start (sum of the frames' real deltas).</summary>
     public float UnscaledTime { get; private set; }
 
@@ -66,6 +69,7 @@ public sealed class GameTime
         UnscaledTime += unscaledDelta;
         RealtimeSinceStartup += unscaledDelta;
         Time += _frameDeltaTime;
+        TimeAsDouble += _frameDeltaTime;
         PhysicsAccumulator += _frameDeltaTime;
     }
 

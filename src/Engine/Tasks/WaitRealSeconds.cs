@@ -1,0 +1,12 @@
+namespace Engine.Tasks;
+
+/// <summary>
+/// Yield to wait this many seconds of real time, whatever the time scale. Cacheable like <see cref="WaitSeconds"/>.
+/// </summary>
+public sealed class WaitRealSeconds
+{
+    public WaitRealSeconds(float seconds) => Seconds = seconds;
+
+    /// <summary>Length of the wait; zero or less still lasts until a later frame.</summary>
+    public float Seconds { get; set; }
+}

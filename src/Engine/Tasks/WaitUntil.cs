@@ -1,0 +1,11 @@
+namespace Engine.Tasks;
+
+/// <summary>Yield to wait until the predicate holds; it is first checked in the next frame, then once per frame.</summary>
+public sealed class WaitUntil : IRoutineWait
+{
+    private readonly Func<bool> _predicate;
+
+    public WaitUntil(Func<bool> predicate) => _predicate = predicate ?? throw new ArgumentNullException(nameof(predicate));
+
+    public bool IsDone => _predicate();
+}

@@ -1,0 +1,11 @@
+namespace Engine.Tasks;
+
+/// <summary>Yield to wait while the predicate holds; it is first checked in the next frame, then once per frame.</summary>
+public sealed class WaitWhile : IRoutineWait
+{
+    private readonly Func<bool> _predicate;
+
+    public WaitWhile(Func<bool> predicate) => _predicate = predicate ?? throw new ArgumentNullException(nameof(predicate));
+
+    public bool IsDone => !_predicate();
+}
