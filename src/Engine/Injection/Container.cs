@@ -38,9 +38,6 @@ public sealed class Container : IObjectMaker, IDisposable
         _injectHierarchy = InjectHierarchy;
     }
 
-    /// <summary>Raised once when the container is disposed, after its disposables.</summary>
-    public event Action<Container>? Disposed;
-
     public Container? Parent { get; }
 
     /// <summary>True once <see cref="Build"/> ran; no binding may be added after it.</summary>
@@ -208,14 +205,17 @@ public sealed class Container : IObjectMaker, IDisposable
     public void InjectHierarchy(SceneObject root)
     {
         ThrowIfDisposed();
-        foreach (var component in root.Components)
+        // By index: a Construct method may add components or children, and those are injected too.
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            Inject(component);
+            Inject(components[i]);
         }
 
-        foreach (var child in root.Transform.Children)
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            InjectHierarchy(child.SceneObject);
+            InjectHierarchy(children[i].SceneObject);
         }
     }
 
@@ -253,16 +253,6 @@ public sealed class Container : IObjectMaker, IDisposable
 
         _injectQueue.Clear();
         _queued.Clear();
-        try
-        {
-            Disposed?.Invoke(this);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Container: a disposal listener failed");
-        }
-
-        Disposed = null;
     }
 
     /// <summary>Marks an object to be injected at build time, or earlier if it is resolved first.</summary>
@@ -276,14 +266,16 @@ public sealed class Container : IObjectMaker, IDisposable
 
     internal void QueueHierarchy(SceneObject root)
     {
-        foreach (var component in root.Components)
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            QueueForInjection(component);
+            QueueForInjection(components[i]);
         }
 
-        foreach (var child in root.Transform.Children)
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            QueueHierarchy(child.SceneObject);
+            QueueHierarchy(children[i].SceneObject);
         }
     }
 

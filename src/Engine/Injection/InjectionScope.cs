@@ -34,7 +34,10 @@ public sealed class InjectionScope
     /// <summary>True once <see cref="Run"/> was called.</summary>
     public bool HasRun { get; private set; }
 
-    /// <summary>A new object under <paramref name="parent"/> (the root when null), so its components wait for injection.</summary>
+    /// <summary>
+    /// A new object under <paramref name="parent"/> (the root when null), so its components wait for injection;
+    /// a parent outside the root would let their hooks run first.
+    /// </summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var sceneObject = new SceneObject(Root.Loop, name);

@@ -70,6 +70,21 @@ public sealed class ProjectScope : IEngineModule
         return new InjectionScope(_loop!, parent.CreateChild(), name, persistent: false);
     }
 
+    /// <summary>
+    /// Adds a scene to the loop's build list whose scope is set up by <paramref name="build"/> (objects under the
+    /// scope's root, installers) and run right after it; returns the scene's build index.
+    /// </summary>
+    public int AddScene(string name, Action<InjectionScope> build)
+    {
+        var loop = _loop ?? throw new InvalidOperationException("ProjectScope is used without a loop; get it with loop.GetModule<ProjectScope>().");
+        return loop.Scenes.AddToBuild(name, _ =>
+        {
+            var scope = CreateSceneScope(name);
+            build(scope);
+            scope.Run();
+        });
+    }
+
     void IEngineModule.Attach(EngineLoop loop)
     {
         _loop = loop;

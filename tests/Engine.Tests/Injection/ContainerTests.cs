@@ -389,6 +389,7 @@ public sealed class ContainerTests
         container.Bind<IClock>().To<Clock>();
         container.Bind<IStore>().To<Store>();
         container.BindSelf<Journal>();
+        container.BindSelf<MemberDerived>();
         var target = new MemberDerived();
 
         container.Inject(target);
@@ -396,6 +397,7 @@ public sealed class ContainerTests
         Assert.Same(container.Resolve<IClock>(), target.BaseClock);
         Assert.Same(container.Resolve<IStore>(), target.Store);
         Assert.Equal(["derived:store"], target.Calls);
+        Assert.Equal(["derived:store"], container.Resolve<MemberDerived>().Calls);
     }
 
     [Theory]

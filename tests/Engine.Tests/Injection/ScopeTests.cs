@@ -84,11 +84,10 @@ public sealed class ScopeTests
         });
         for (var i = 0; i < 2; i++)
         {
-            loop.Scenes.AddToBuild("Level" + i, _ =>
+            project.AddScene("Level" + i, scope =>
             {
-                var scope = loop.GetModule<ProjectScope>().CreateSceneScope("Level");
                 var thing = scope.CreateObject("Thing").AddComponent<SceneThing>();
-                scope.AddInstaller(new LevelInstaller(thing)).Run();
+                scope.AddInstaller(new LevelInstaller(thing));
                 sceneContainers.Add(scope.Container);
             });
         }
