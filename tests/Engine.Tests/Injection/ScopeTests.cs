@@ -55,6 +55,15 @@ public sealed class ScopeTests
         public void Dispose() => _journal.Lines.Add("loader:dispose");
     }
 
+    /// <summary>Takes a scene component that comes later in the hierarchy and reads it during Construct.</summary>
+    public sealed class EarlyUser : Component
+    {
+        public bool LaterWasReady;
+
+        [Inject]
+        public void Construct(ProjectThing later) => LaterWasReady = later.Journal is not null;
+    }
+
     private sealed class ProjectInstaller(ProjectThing thing) : Installer
     {
         public override void InstallBindings(Container container)
@@ -131,6 +140,21 @@ public sealed class ScopeTests
         Assert.True(projectThing.IsAlive);
         Assert.Same(projectThing, project.Container.Resolve<ProjectThing>());
         Assert.Contains(projectThing.Transform.Root.SceneObject, loop.Scenes.PersistentScene.RootObjects);
+    }
+
+    [Fact]
+    public void An_instance_bound_component_is_injected_before_it_is_handed_out()
+    {
+        var loop = new EngineLoop();
+        var scope = loop.GetModule<ProjectScope>().CreateSceneScope();
+        var early = scope.CreateObject("Early").AddComponent<EarlyUser>();
+        var later = scope.CreateObject("Later").AddComponent<ProjectThing>();
+        scope.AddInstaller(new ProjectInstaller(later));
+
+        scope.Run();
+
+        Assert.True(early.LaterWasReady);
+        Assert.Single(later.Journal!.Lines);
     }
 
     [Fact]
