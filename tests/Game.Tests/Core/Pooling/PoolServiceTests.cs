@@ -126,3 +126,36 @@ public sealed class PoolServiceTests
         Assert.True(newOwner.SceneObject.ActiveSelf);
     }
 }
+
+public sealed class PoolServiceInjectionTests
+{
+    public sealed class Clock;
+
+    public sealed class Injected : Component
+    {
+        public Clock? Clock;
+
+        [Engine.Injection.Inject]
+        public void Construct(Clock clock) => Clock = clock;
+    }
+
+    [Fact]
+    public void Templates_without_a_pool_get_the_default_factory_and_injected_copies()
+    {
+        var loop = new EngineLoop();
+        var service = new SceneObject(loop, "Pools").AddComponent<PoolService>();
+        var container = new Engine.Injection.Container();
+        container.Install(new OstrumDev.Pooling.Runtime.Installers.PoolInstaller(service));
+        container.BindSelf<Clock>();
+        container.Build();
+        container.Inject(service);
+        service.Configure(new PoolConfiguration.Builder().WithPreload(2).Build());
+
+        var prefab = SceneObject.CreateTemplate("Arrow").AddComponent<Injected>();
+        var arrow = service.Spawn(prefab)!;
+        Assert.Same(container.Resolve<Clock>(), arrow.Clock);
+        Assert.True(service.HasPoolForItem(prefab));
+        Assert.Equal("Arrow Pool", service.Transform.GetChild(0).SceneObject.Name);
+        Assert.Single(service.Transform.GetChild(0).Children);
+    }
+}

@@ -22,10 +22,9 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
 
     private readonly Dictionary<SceneObject, IPool> _pools = new();
     private readonly Dictionary<SceneObject, IPool> _links = new();
-    private readonly List<(float Due, Action Action)> _delayed = new();
-    private readonly List<Action> _dueNow = new();
     private PoolFactoryProvider? _factoryProvider;
 
+    [Engine.Injection.Inject]
     public void Construct(PoolFactoryProvider factoryProvider) => _factoryProvider = factoryProvider;
 
     /// <summary>Sets the authored configurations (scenes are built in code).</summary>
@@ -121,35 +120,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         where T : Component => _pools.ContainsKey(item.SceneObject);
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds of scaled game time.</summary>
-    public void DelayedInvoke(float delay, Action action) => _delayed.Add((Time.Time + delay, action));
-
-    protected override void OnUpdate()
-    {
-        if (_delayed.Count == 0)
-        {
-            return;
-        }
-
-        var now = Time.Time;
-        for (var i = _delayed.Count - 1; i >= 0; i--)
-        {
-            if (_delayed[i].Due <= now)
-            {
-                _dueNow.Add(_delayed[i].Action);
-                _delayed.RemoveAt(i);
-            }
-        }
-
-        // Oldest first, and outside the scan so an action may schedule another.
-        for (var i = _dueNow.Count - 1; i >= 0; i--)
-        {
-            _dueNow[i]();
-        }
-
-        _dueNow.Clear();
-    }
-
-    protected override void OnDisable() => _delayed.Clear();
+    public void DelayedInvoke(float delay, Action action) => this.DelayInvoke(delay, action);
 
     private IPool GetOrCreatePool<T>(T prefab)
         where T : Component
