@@ -1,0 +1,61 @@
+namespace Engine.Storage.Nrbf;
+
+/// <summary>The primitive kinds of the format and the CLR types they stand for.</summary>
+internal static class NrbfPrimitives
+{
+    public const byte Boolean = 1;
+    public const byte Byte = 2;
+    public const byte Char = 3;
+    public const byte Double = 6;
+    public const byte Int16 = 7;
+    public const byte Int32 = 8;
+    public const byte Int64 = 9;
+    public const byte SByte = 10;
+    public const byte Single = 11;
+    public const byte UInt16 = 14;
+    public const byte UInt32 = 15;
+    public const byte UInt64 = 16;
+
+    public const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+
+    public static bool TryGetCode(Type type, out byte code)
+    {
+        code = Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean => Boolean,
+            TypeCode.Byte => Byte,
+            TypeCode.Char => Char,
+            TypeCode.Double => Double,
+            TypeCode.Int16 => Int16,
+            TypeCode.Int32 => Int32,
+            TypeCode.Int64 => Int64,
+            TypeCode.SByte => SByte,
+            TypeCode.Single => Single,
+            TypeCode.UInt16 => UInt16,
+            TypeCode.UInt32 => UInt32,
+            TypeCode.UInt64 => UInt64,
+            _ => 0,
+        };
+        return code != 0 && !type.IsEnum;
+    }
+
+    public static void Write(BinaryWriter writer, byte code, object value)
+    {
+        switch (code)
+        {
+            case Boolean: writer.Write((bool)value); break;
+            case Byte: writer.Write((byte)value); break;
+            case Char: writer.Write((char)value); break;
+            case Double: writer.Write((double)value); break;
+            case Int16: writer.Write((short)value); break;
+            case Int32: writer.Write((int)value); break;
+            case Int64: writer.Write((long)value); break;
+            case SByte: writer.Write((sbyte)value); break;
+            case Single: writer.Write((float)value); break;
+            case UInt16: writer.Write((ushort)value); break;
+            case UInt32: writer.Write((uint)value); break;
+            case UInt64: writer.Write((ulong)value); break;
+            default: throw new NotSupportedException("Primitive kind " + code + " is not written.");
+        }
+    }
+}

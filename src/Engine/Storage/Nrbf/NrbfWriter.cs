@@ -1,0 +1,462 @@
+using System.Collections;
+using System.Reflection;
+using System.Text;
+
+namespace Engine.Storage.Nrbf;
+
+/// <summary>
+/// Writes an object graph as a binary object stream in the published MS-NRBF layout: class records with full type
+/// names and member types, strings, enums as objects with one value__ member, arrays, and generic lists as objects
+/// with _items, _size and _version. Fields are the public instance fields in declaration order.
+/// </summary>
+public sealed class NrbfWriter
+{
+    private const byte ClassWithId = 1;
+    private const byte SystemClassWithMembersAndTypes = 4;
+    private const byte ClassWithMembersAndTypes = 5;
+    private const byte BinaryObjectString = 6;
+    private const byte BinaryArray = 7;
+    private const byte MemberReference = 9;
+    private const byte ObjectNull = 10;
+    private const byte MessageEnd = 11;
+    private const byte BinaryLibrary = 12;
+    private const byte ObjectNullMultiple256 = 13;
+    private const byte ObjectNullMultiple = 14;
+    private const byte ArraySinglePrimitive = 15;
+    private const byte ArraySingleString = 17;
+
+    private const byte TypePrimitive = 0;
+    private const byte TypeString = 1;
+    private const byte TypeSystemClass = 3;
+    private const byte TypeClass = 4;
+    private const byte TypeStringArray = 6;
+    private const byte TypePrimitiveArray = 7;
+
+    private readonly BinaryWriter _writer;
+    private readonly Dictionary<Assembly, int> _libraries = new();
+    private readonly Dictionary<Type, int> _metadata = new();
+    private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<(object Value, int Id)> _pending = new();
+    private int _nextId = 1;
+
+    private NrbfWriter(BinaryWriter writer) => _writer = writer;
+
+    /// <summary>The stream bytes of <paramref name="root"/> (a class instance).</summary>
+    public static byte[] Write(object root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var type = root.GetType();
+        if (!type.IsClass || type == typeof(string) || type.IsArray || IsList(type))
+        {
+            throw new ArgumentException("The root of a stream must be a record class, not " + type + ".", nameof(root));
+        }
+
+        using var memory = new MemoryStream();
+        using (var writer = new BinaryWriter(memory, new UTF8Encoding(false), leaveOpen: true))
+        {
+            new NrbfWriter(writer).WriteGraph(root);
+        }
+
+        return memory.ToArray();
+    }
+
+    /// <summary>The library (assembly) name written for the game's own classes: simple name, version 0.0.0.0.</summary>
+    public static string LibraryName(Assembly assembly) =>
+        assembly.GetName().Name + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool IsCoreType(Type type) => type.Assembly == typeof(object).Assembly;
+
+    private static string AssemblyQualifiedName(Type type) =>
+        type.FullName + ", " + (IsCoreType(type) ? NrbfPrimitives.CoreLibrary : LibraryName(type.Assembly));
+
+    private static string ListTypeName(Type listType) =>
+        "System.Collections.Generic.List`1[[" + AssemblyQualifiedName(listType.GetGenericArguments()[0]) + "]]";
+
+    private void WriteGraph(object root)
+    {
+        // Header: root id 1, header id -1, version 1.0.
+        _writer.Write((byte)0);
+        _writer.Write(1);
+        _writer.Write(-1);
+        _writer.Write(1);
+        _writer.Write(0);
+        _pending.Enqueue((root, IdOf(root)));
+        while (_pending.Count > 0)
+        {
+            var (value, id) = _pending.Dequeue();
+            WriteObject(value, id);
+        }
+
+        _writer.Write(MessageEnd);
+    }
+
+    private int IdOf(object value)
+    {
+        if (!_ids.TryGetValue(value, out var id))
+        {
+            id = _nextId++;
+            _ids.Add(value, id);
+        }
+
+        return id;
+    }
+
+    private void WriteObject(object value, int id)
+    {
+        var type = value.GetType();
+        if (IsList(type))
+        {
+            WriteList((IList)value, type, id);
+        }
+        else if (type.IsArray)
+        {
+            WriteArray((Array)value, id);
+        }
+        else
+        {
+            WriteClass(value, type, id);
+        }
+    }
+
+    private void WriteClass(object value, Type type, int id)
+    {
+        var fields = NrbfFields.Of(type);
+        foreach (var field in fields)
+        {
+            EnsureLibrariesFor(field.FieldType);
+        }
+
+        if (_metadata.TryGetValue(type, out var metadataId))
+        {
+            _writer.Write(ClassWithId);
+            _writer.Write(id);
+            _writer.Write(metadataId);
+        }
+        else
+        {
+            var library = IsCoreType(type) ? 0 : EnsureLibrary(type.Assembly);
+            _metadata.Add(type, id);
+            _writer.Write(library == 0 ? SystemClassWithMembersAndTypes : ClassWithMembersAndTypes);
+            _writer.Write(id);
+            _writer.Write(type.FullName!);
+            _writer.Write(fields.Length);
+            foreach (var field in fields)
+            {
+                _writer.Write(field.Name);
+            }
+
+            WriteMemberTypes(fields);
+            if (library != 0)
+            {
+                _writer.Write(library);
+            }
+        }
+
+        foreach (var field in fields)
+        {
+            WriteMemberValue(field.FieldType, field.GetValue(value));
+        }
+    }
+
+    private void WriteEnum(Type enumType, object value)
+    {
+        var underlying = Enum.GetUnderlyingType(enumType);
+        NrbfPrimitives.TryGetCode(underlying, out var code);
+        var id = _nextId++;
+        if (_metadata.TryGetValue(enumType, out var metadataId))
+        {
+            _writer.Write(ClassWithId);
+            _writer.Write(id);
+            _writer.Write(metadataId);
+        }
+        else
+        {
+            var library = IsCoreType(enumType) ? 0 : EnsureLibrary(enumType.Assembly);
+            _metadata.Add(enumType, id);
+            _writer.Write(library == 0 ? SystemClassWithMembersAndTypes : ClassWithMembersAndTypes);
+            _writer.Write(id);
+            _writer.Write(enumType.FullName!);
+            _writer.Write(1);
+            _writer.Write("value__");
+            _writer.Write(TypePrimitive);
+            _writer.Write(code);
+            if (library != 0)
+            {
+                _writer.Write(library);
+            }
+        }
+
+        NrbfPrimitives.Write(_writer, code, Convert.ChangeType(value, underlying, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void WriteList(IList list, Type listType, int id)
+    {
+        var itemType = listType.GetGenericArguments()[0];
+        var items = Array.CreateInstance(itemType, list.Count);
+        list.CopyTo(items, 0);
+        EnsureLibrariesFor(items.GetType());
+        if (_metadata.TryGetValue(listType, out var metadataId))
+        {
+            _writer.Write(ClassWithId);
+            _writer.Write(id);
+            _writer.Write(metadataId);
+        }
+        else
+        {
+            _metadata.Add(listType, id);
+            _writer.Write(SystemClassWithMembersAndTypes);
+            _writer.Write(id);
+            _writer.Write(ListTypeName(listType));
+            _writer.Write(3);
+            _writer.Write("_items");
+            _writer.Write("_size");
+            _writer.Write("_version");
+            WriteTypeKind(items.GetType());
+            _writer.Write(TypePrimitive);
+            _writer.Write(TypePrimitive);
+            WriteTypeInfo(items.GetType());
+            _writer.Write(NrbfPrimitives.Int32);
+            _writer.Write(NrbfPrimitives.Int32);
+        }
+
+        WriteMemberValue(items.GetType(), items);
+        _writer.Write(list.Count);
+        _writer.Write(0);
+    }
+
+    private void WriteArray(Array array, int id)
+    {
+        var elementType = array.GetType().GetElementType()!;
+        if (array.Rank != 1)
+        {
+            throw new NotSupportedException("Only single-dimension arrays are written.");
+        }
+
+        if (NrbfPrimitives.TryGetCode(elementType, out var code))
+        {
+            _writer.Write(ArraySinglePrimitive);
+            _writer.Write(id);
+            _writer.Write(array.Length);
+            _writer.Write(code);
+            foreach (var item in array)
+            {
+                NrbfPrimitives.Write(_writer, code, item!);
+            }
+
+            return;
+        }
+
+        if (elementType == typeof(string))
+        {
+            _writer.Write(ArraySingleString);
+            _writer.Write(id);
+            _writer.Write(array.Length);
+        }
+        else if (elementType.IsClass && !elementType.IsArray && !IsList(elementType))
+        {
+            EnsureLibrariesFor(elementType);
+            _writer.Write(BinaryArray);
+            _writer.Write(id);
+            _writer.Write((byte)0);
+            _writer.Write(1);
+            _writer.Write(array.Length);
+            WriteTypeKind(elementType);
+            WriteTypeInfo(elementType);
+        }
+        else
+        {
+            throw new NotSupportedException("Arrays of " + elementType + " are not written.");
+        }
+
+        var nulls = 0;
+        foreach (var item in array)
+        {
+            if (item is null)
+            {
+                nulls++;
+                continue;
+            }
+
+            FlushNulls(nulls);
+            nulls = 0;
+            WriteReferenceValue(item);
+        }
+
+        FlushNulls(nulls);
+    }
+
+    private void FlushNulls(int count)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (count == 1)
+        {
+            _writer.Write(ObjectNull);
+        }
+        else if (count <= 255)
+        {
+            _writer.Write(ObjectNullMultiple256);
+            _writer.Write((byte)count);
+        }
+        else
+        {
+            _writer.Write(ObjectNullMultiple);
+            _writer.Write(count);
+        }
+    }
+
+    private void WriteMemberTypes(FieldInfo[] fields)
+    {
+        foreach (var field in fields)
+        {
+            WriteTypeKind(field.FieldType);
+        }
+
+        foreach (var field in fields)
+        {
+            WriteTypeInfo(field.FieldType);
+        }
+    }
+
+    private void WriteTypeKind(Type type)
+    {
+        if (NrbfPrimitives.TryGetCode(type, out _))
+        {
+            _writer.Write(TypePrimitive);
+        }
+        else if (type == typeof(string))
+        {
+            _writer.Write(TypeString);
+        }
+        else if (type.IsArray && type.GetElementType() == typeof(string))
+        {
+            _writer.Write(TypeStringArray);
+        }
+        else if (type.IsArray && NrbfPrimitives.TryGetCode(type.GetElementType()!, out _))
+        {
+            _writer.Write(TypePrimitiveArray);
+        }
+        else if (IsCoreType(type))
+        {
+            _writer.Write(TypeSystemClass);
+        }
+        else
+        {
+            _writer.Write(TypeClass);
+        }
+    }
+
+    private void WriteTypeInfo(Type type)
+    {
+        if (NrbfPrimitives.TryGetCode(type, out var code))
+        {
+            _writer.Write(code);
+        }
+        else if (type == typeof(string) || (type.IsArray && type.GetElementType() == typeof(string)))
+        {
+            // Strings and string arrays carry no extra type information.
+        }
+        else if (type.IsArray && NrbfPrimitives.TryGetCode(type.GetElementType()!, out var elementCode))
+        {
+            _writer.Write(elementCode);
+        }
+        else if (IsList(type))
+        {
+            _writer.Write(ListTypeName(type));
+        }
+        else if (IsCoreType(type))
+        {
+            _writer.Write(type.FullName!);
+        }
+        else
+        {
+            _writer.Write(type.FullName!);
+            _writer.Write(EnsureLibrary(type.GetElementType()?.Assembly ?? type.Assembly));
+        }
+    }
+
+    private void WriteMemberValue(Type declared, object? value)
+    {
+        if (NrbfPrimitives.TryGetCode(declared, out var code))
+        {
+            NrbfPrimitives.Write(_writer, code, value!);
+        }
+        else if (value is null)
+        {
+            _writer.Write(ObjectNull);
+        }
+        else if (declared.IsEnum)
+        {
+            WriteEnum(declared, value);
+        }
+        else if (declared.IsValueType)
+        {
+            throw new NotSupportedException("Struct fields are not written: " + declared + ".");
+        }
+        else
+        {
+            WriteReferenceValue(value);
+        }
+    }
+
+    private void WriteReferenceValue(object value)
+    {
+        if (value is string text)
+        {
+            // Strings go inline, each a record of its own.
+            _writer.Write(BinaryObjectString);
+            _writer.Write(_nextId++);
+            _writer.Write(text);
+            return;
+        }
+
+        var known = _ids.ContainsKey(value);
+        var id = IdOf(value);
+        if (!known)
+        {
+            _pending.Enqueue((value, id));
+        }
+
+        _writer.Write(MemberReference);
+        _writer.Write(id);
+    }
+
+    /// <summary>Writes the library records a class record about to be written will name.</summary>
+    private void EnsureLibrariesFor(Type type)
+    {
+        var element = type.IsArray ? type.GetElementType()! : type;
+        if (IsList(element))
+        {
+            element = element.GetGenericArguments()[0];
+            if (element.IsArray)
+            {
+                element = element.GetElementType()!;
+            }
+        }
+
+        if (!IsCoreType(element) && !NrbfPrimitives.TryGetCode(element, out _))
+        {
+            EnsureLibrary(element.Assembly);
+        }
+    }
+
+    private int EnsureLibrary(Assembly assembly)
+    {
+        if (_libraries.TryGetValue(assembly, out var id))
+        {
+            return id;
+        }
+
+        id = _nextId++;
+        _libraries.Add(assembly, id);
+        _writer.Write(BinaryLibrary);
+        _writer.Write(id);
+        _writer.Write(LibraryName(assembly));
+        return id;
+    }
+}
