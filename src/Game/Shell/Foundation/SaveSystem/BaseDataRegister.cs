@@ -1,0 +1,10 @@
+namespace Korvex.SaveLoadSystem.Data;
+
+/// <summary>A register whose subclass lists the records.</summary>
+public abstract class BaseDataRegister : IDataRegister
+{
+    public abstract Dictionary<string, RootSaveData> RegisterData();
+
+    public TData RegisterData<TData>()
+        where TData : RootSaveData, new() => new();
+}

@@ -1,0 +1,24 @@
+using Engine.Logging;
+using Korvex.SaveLoadSystem.Data;
+
+namespace Korvex.SaveLoadSystem;
+
+/// <summary>The live records by id, in the order they were first put.</summary>
+public class SaveDataProvider : ISaveDataProvider
+{
+    public Dictionary<string, RootSaveData> AllData { get; } = new(StringComparer.Ordinal);
+
+    public void SetData<TData>(TData data, string id)
+        where TData : RootSaveData => AllData[id] = data;
+
+    public RootSaveData? GetData(string id)
+    {
+        if (AllData.TryGetValue(id, out var data))
+        {
+            return data;
+        }
+
+        Log.Warning("Data of type '" + id + "' not found in the provider.");
+        return null;
+    }
+}
