@@ -1,0 +1,7 @@
+namespace OstrumDev.Helpers;
+
+/// <summary>Scene object tags.</summary>
+public class ObjectTags
+{
+    public const string Player = "Player";
+}
