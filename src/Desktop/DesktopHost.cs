@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Logging;
+using Engine.Tasks;
 using Engine.Time;
 using Raylib_cs;
 
@@ -48,6 +49,8 @@ public sealed class DesktopHost
         try
         {
             Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Start-up code may await before the first frame; it should come back to this thread too.
+            Loop.GetModule<FrameTasks>().InstallOnCurrentThread();
             setUp(Loop, graphics, this);
             var fixedDelta = _options.Frames > 0;
             var frame = 0;

@@ -315,4 +315,31 @@ public sealed class RoutineTests
         loop.Tick(Step);
         Assert.Equal("end@5", second[^1]);
     }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_stops_there_and_can_be_continued_later()
+    {
+        var (loop, obj, runner) = Build();
+        var journal = new List<string>();
+
+        IEnumerator SelfDeactivating()
+        {
+            journal.Add("a");
+            yield return null;
+            obj.SetActive(false);
+            journal.Add("b");
+            yield return null;
+            journal.Add("c");
+        }
+
+        var enumerator = SelfDeactivating();
+        var routine = runner.StartRoutine(enumerator);
+        loop.RunFrames(3, Step);
+        Assert.True(routine.IsDone);
+        Assert.Equal(new[] { "a", "b" }, journal);
+
+        obj.SetActive(true);
+        runner.StartRoutine(enumerator);
+        Assert.Equal(new[] { "a", "b", "c" }, journal);
+    }
 }
