@@ -14,17 +14,17 @@ internal sealed class SequenceNode : TweenNode
     private float _lastStart;
     private float _time;
 
-    internal override bool TargetDestroyed()
+    internal override TweenNode? DestroyedTarget()
     {
         for (var i = 0; i < _count; i++)
         {
-            if (_entries[i].Node is { } node && node.TargetDestroyed())
+            if (_entries[i].Node?.DestroyedTarget() is { } orphan)
             {
-                return true;
+                return orphan;
             }
         }
 
-        return false;
+        return null;
     }
 
     internal void Append(TweenNode node) => AddStep(node, _end);

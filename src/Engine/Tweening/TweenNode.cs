@@ -82,8 +82,8 @@ internal abstract class TweenNode
         return Id is null ? text : text + " [id " + Id + "]";
     }
 
-    /// <summary>True when the tween's target component is gone; sequences ask their steps.</summary>
-    internal virtual bool TargetDestroyed() => Target is Component { IsAlive: false };
+    /// <summary>The tween (or, for a sequence, the step) whose target component is gone; null while all live.</summary>
+    internal virtual TweenNode? DestroyedTarget() => Target is Component { IsAlive: false } ? this : null;
 
     internal float EaseValue(float f)
     {
@@ -191,9 +191,11 @@ internal abstract class TweenNode
             return;
         }
 
-        if (TargetDestroyed())
+        if (DestroyedTarget() is { } orphan)
         {
-            Log.Warning("Tween " + Describe() + " stopped: its target was destroyed.");
+            Log.Warning(ReferenceEquals(orphan, this)
+                ? "Tween " + Describe() + " stopped: its target was destroyed."
+                : "Tween " + Describe() + " stopped: the target of its step " + orphan.Describe() + " was destroyed.");
             KillInternal();
             return;
         }
@@ -227,8 +229,16 @@ internal abstract class TweenNode
     /// <summary>Jumps to the end of the last loop (an endless tween: the end of the current one) and completes.</summary>
     internal void CompleteNow()
     {
-        if (Killed || Parent is not null || Completed)
+        if (Killed || Parent is not null)
         {
+            return;
+        }
+
+        if (Completed)
+        {
+            // Already at the end (kept alive); a pending backwards play must not move it off again.
+            Playing = false;
+            Backwards = false;
             return;
         }
 

@@ -6,7 +6,8 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// Fluent settings and controls shared by tweens and sequences: <c>t.SetEase(Ease.OutBack).SetDelay(0.2f).OnComplete(...)</c>.
-/// Every call on a dead handle does nothing.
+/// Every call on a dead handle does nothing. Steps placed in a sequence play under it: pause, play, restart, complete
+/// and kill act on the outermost sequence only. Settings are read when a tween starts; set a step's before placing it.
 /// </summary>
 public static class TweenSettingExtensions
 {

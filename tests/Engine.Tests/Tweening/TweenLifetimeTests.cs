@@ -73,6 +73,19 @@ public sealed class TweenLifetimeTests
     }
 
     [Fact]
+    public void A_sequence_whose_step_lost_its_target_stops_and_names_the_step()
+    {
+        using var f = new TweenFixture();
+        var box = f.Object("crate");
+        var s = f.Tweens.Sequence().Append(f.FloatTo(1f, 0.25f)).Append(box.Transform.ScaleTo(2f, 1f)).SetId("pop");
+        f.Frames(1);
+        box.DestroyImmediate();
+        f.Frames(1);
+        Assert.False(s.IsAlive);
+        Assert.Equal("Tween Sequence [id pop] stopped: the target of its step ScaleTo on 'crate' (Transform) was destroyed.", Assert.Single(f.Lines));
+    }
+
+    [Fact]
     public void Callback_faults_are_logged_and_the_tween_goes_on()
     {
         using var f = new TweenFixture();

@@ -152,12 +152,21 @@ public sealed class TweenTests
         Assert.True(tween.IsAlive);
         Assert.False(tween.IsPlaying);
 
+        // Turning a finished tween around and completing it leaves it at its end.
         tween.Restart();
+        f.Frames(10);
+        tween.OnComplete(null).PlayBackwards();
+        tween.Complete();
+        f.Frames(2);
+        Assert.Equal(1f, f.Value);
+        Assert.Equal(2, completed);
+
+        tween.OnComplete(() => completed++).Restart();
         f.Frames(4);
         Assert.Equal(0.5f, f.Value, 4);
         tween.Kill(complete: true);
         Assert.Equal(1f, f.Value);
-        Assert.Equal(2, completed);
+        Assert.Equal(3, completed);
         Assert.False(tween.IsAlive);
     }
 
