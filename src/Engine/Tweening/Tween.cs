@@ -60,7 +60,7 @@ public readonly struct Tween : ITweenHandle
     public static Sequence Sequence() => TweenModule.ForCurrent("Sequence")?.Sequence() ?? default;
 
     /// <summary>Kills the current loop's tweens whose target is <paramref name="target"/>; returns how many.</summary>
-    public static int Kill(object target, bool complete = false) =>
+    public static int KillTarget(object target, bool complete = false) =>
         Engine.Time.EngineLoop.Current?.FindModule<TweenModule>()?.Kill(target, complete) ?? 0;
 
     /// <summary>Kills the current loop's tweens with id <paramref name="id"/>; returns how many.</summary>

@@ -236,5 +236,12 @@ public sealed class TweenTests
         Assert.False(tagged.IsAlive);
         Assert.Equal(1f, f.Value);
         Assert.True(tb.IsAlive);
+
+        // The static facade works on the current loop.
+        var viaFacade = Tween.To(() => 0f, _ => { }, 1f, 1f).SetTarget(b);
+        Assert.Equal(1, Tween.KillTarget(b.Transform));
+        Assert.Equal(1, Tween.KillTarget(b));
+        Assert.False(tb.IsAlive);
+        Assert.False(viaFacade.IsAlive);
     }
 }
