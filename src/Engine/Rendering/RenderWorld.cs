@@ -15,6 +15,7 @@ public sealed class RenderWorld : IEngineModule
     public const string TextureFolder = "textures";
 
     private readonly LiveList<Renderer> _renderers = new();
+    private readonly LiveList<Animator> _animators = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _drawList = new();
     private readonly DrawOrder _drawOrder = new();
@@ -66,6 +67,7 @@ public sealed class RenderWorld : IEngineModule
     void IEngineModule.Attach(EngineLoop loop)
     {
         Loop = loop;
+        loop.AddSystem(FrameStage.Update, new Stage(this, StageKind.Animators));
     }
 
     /// <summary>
@@ -153,6 +155,10 @@ public sealed class RenderWorld : IEngineModule
 
     internal void Unregister(Renderer renderer) => _renderers.Remove(renderer);
 
+    internal void Register(Animator animator) => _animators.Add(animator);
+
+    internal void Unregister(Animator animator) => _animators.Remove(animator);
+
     internal void RegisterCamera(Camera camera)
     {
         if (!_cameras.Contains(camera))
@@ -162,6 +168,55 @@ public sealed class RenderWorld : IEngineModule
     }
 
     internal void UnregisterCamera(Camera camera) => _cameras.Remove(camera);
+
+    private void UpdateAnimators()
+    {
+        var delta = Loop.Time.DeltaTime;
+        _animators.BeginWalk();
+        try
+        {
+            for (var i = 0; i < _animators.Count; i++)
+            {
+                var animator = _animators[i];
+                if (animator is null)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    animator.Advance(delta);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Rendering: " + animator.Describe() + " failed to animate");
+                }
+            }
+        }
+        finally
+        {
+            _animators.EndWalk();
+        }
+    }
+
+    private enum StageKind
+    {
+        Animators,
+    }
+
+    /// <summary>One of the module's per-frame jobs, registered at its frame stage.</summary>
+    private sealed class Stage(RenderWorld world, StageKind kind) : IFrameSystem
+    {
+        public void Run(EngineLoop loop, FrameStage stage)
+        {
+            switch (kind)
+            {
+                case StageKind.Animators:
+                    world.UpdateAnimators();
+                    break;
+            }
+        }
+    }
 
     private sealed class DrawOrder : IComparer<Renderer>
     {

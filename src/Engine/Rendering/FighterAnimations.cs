@@ -1,0 +1,62 @@
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A ready animator for fighters: "Idle" (a slow breath), "Walk" (a hop with a sway) while the float "Locomotion"
+/// is above 0.1, and "Attack" (a lunge, sped up by the float "AttackSpeed") on the trigger "Attack", with the event
+/// "Hit" at its middle. Clips move the target a fraction of a unit, so put the animator on the sprite's own object.
+/// </summary>
+public static class FighterAnimations
+{
+    public const string Idle = "Idle";
+    public const string Walk = "Walk";
+    public const string Attack = "Attack";
+    public const string AttackTrigger = "Attack";
+    public const string AttackSpeed = "AttackSpeed";
+    public const string Locomotion = "Locomotion";
+    public const string HitEvent = "Hit";
+    public const float WalkThreshold = 0.1f;
+
+    /// <summary>A new controller; <paramref name="lunge"/> is how far (units, along +x) the attack reaches.</summary>
+    public static AnimatorController Create(float lunge = 0.25f, float attackLength = 0.5f)
+    {
+        var idle = new AnimationClip(Idle, 1.6f)
+        {
+            ScaleY = Wave(1f, 1.04f),
+            ScaleX = Wave(1f, 0.98f),
+        };
+        var walk = new AnimationClip(Walk, 0.5f)
+        {
+            OffsetY = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.25f, 0.12f), new Keyframe(0.5f, 0f), new Keyframe(0.75f, 0.12f), new Keyframe(1f, 0f)),
+            Rotation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.25f, 5f), new Keyframe(0.5f, 0f), new Keyframe(0.75f, -5f), new Keyframe(1f, 0f)),
+        };
+        var attack = new AnimationClip(Attack, attackLength, loop: false)
+        {
+            OffsetX = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, -lunge * 0.3f), new Keyframe(0.5f, lunge), new Keyframe(1f, 0f)),
+            Rotation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 8f), new Keyframe(0.5f, -12f), new Keyframe(1f, 0f)),
+            ScaleX = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.12f), new Keyframe(1f, 1f)),
+        };
+        attack.AddEvent(0.5f, HitEvent);
+
+        var controller = new AnimatorController("Fighter")
+            .AddTrigger(AttackTrigger)
+            .AddFloat(AttackSpeed, 1f)
+            .AddFloat(Locomotion);
+        controller.DefaultState = Idle;
+        var idleState = controller.AddState(Idle, idle);
+        var walkState = controller.AddState(Walk, walk);
+        var attackState = controller.AddState(Attack, attack);
+        attackState.SpeedParameter = AttackSpeed;
+
+        controller.AddAnyStateTransition(Attack).When(AttackTrigger, AnimatorConditionMode.If).WithDuration(0.05f);
+        idleState.AddTransition(Walk).When(Locomotion, AnimatorConditionMode.Greater, WalkThreshold).WithDuration(0.1f);
+        walkState.AddTransition(Idle).When(Locomotion, AnimatorConditionMode.Less, WalkThreshold).WithDuration(0.1f);
+        attackState.AddTransition(Walk).AfterExitTime().When(Locomotion, AnimatorConditionMode.Greater, WalkThreshold).WithDuration(0.1f);
+        attackState.AddTransition(Idle).AfterExitTime().WithDuration(0.1f);
+        return controller;
+    }
+
+    private static AnimationCurve Wave(float rest, float peak) =>
+        new(new Keyframe(0f, rest), new Keyframe(0.5f, peak), new Keyframe(1f, rest));
+}
