@@ -68,6 +68,7 @@ public sealed class RenderWorld : IEngineModule
     {
         Loop = loop;
         loop.AddSystem(FrameStage.Update, new Stage(this, StageKind.Animators));
+        loop.AddSystem(FrameStage.LateUpdate, new Stage(this, StageKind.Particles));
     }
 
     /// <summary>
@@ -199,9 +200,39 @@ public sealed class RenderWorld : IEngineModule
         }
     }
 
+    private void UpdateParticles()
+    {
+        var delta = Loop.Time.DeltaTime;
+        _renderers.BeginWalk();
+        try
+        {
+            for (var i = 0; i < _renderers.Count; i++)
+            {
+                if (_renderers[i] is not ParticleEmitter emitter)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    emitter.Advance(delta);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Rendering: " + emitter.Describe() + " failed to simulate");
+                }
+            }
+        }
+        finally
+        {
+            _renderers.EndWalk();
+        }
+    }
+
     private enum StageKind
     {
         Animators,
+        Particles,
     }
 
     /// <summary>One of the module's per-frame jobs, registered at its frame stage.</summary>
@@ -213,6 +244,9 @@ public sealed class RenderWorld : IEngineModule
             {
                 case StageKind.Animators:
                     world.UpdateAnimators();
+                    break;
+                case StageKind.Particles:
+                    world.UpdateParticles();
                     break;
             }
         }
