@@ -7,8 +7,9 @@ using Engine.Time;
 namespace Desktop.Demo;
 
 /// <summary>
-/// The world demo: a ground and a wall, boxes on a road that walk right and queue against the wall, drawn through
-/// the main camera in sorting order.
+/// The world demo: a ground and a wall, boxes on a road that walk right (animated) and queue against the wall, where
+/// the front one attacks; smoke from the wall, a spark burst where the pointer clicks, and the camera blending
+/// between a wide and a close view every few seconds.
 /// </summary>
 public static class WorldDemo
 {
@@ -17,23 +18,27 @@ public static class WorldDemo
 
     private const float GroundTop = -5f;
     private const float WallX = 3.6f;
+    private const float SwitchSeconds = 4f;
 
     public static void Build(EngineLoop loop)
     {
         var world = loop.GetModule<RenderWorld>();
-        world.SortingLayers.SetLayers(["Background", "Default", "Road1", "Road2", "Road3", "Foreground"]);
+        world.SortingLayers.SetLayers(["Background", "Default", "Road1", "Road2", "Road3", "Effects", "Foreground"]);
 
         var cameraObject = new SceneObject(loop, "Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = WorldWidth / (loop.Screen.Width / (float)loop.Screen.Height) * 0.5f;
+        var wideSize = WorldWidth / camera.Aspect * 0.5f;
+        camera.OrthographicSize = wideSize;
         camera.BackgroundColor = new Color(0.55f, 0.78f, 0.98f);
+        var brain = cameraObject.AddComponent<CameraBrain>();
+        brain.DefaultBlend = new CameraBlend(CameraBlendEase.EaseInOut, 1.5f);
 
         Box(loop, "Sun", SpriteShape.Circle, new Vector2(2.5f, 6.5f), new Vector2(1.6f, 1.6f), new Color(1f, 0.9f, 0.45f), "Background", 0);
         Box(loop, "Hill", SpriteShape.Circle, new Vector2(-3f, GroundTop), new Vector2(9f, 5f), new Color(0.45f, 0.7f, 0.45f), "Background", 1);
         Box(loop, "Ground", SpriteShape.Box, new Vector2(0f, GroundTop - 2.5f), new Vector2(40f, 5f), new Color(0.38f, 0.6f, 0.3f), "Default", 0);
         Box(loop, "Road", SpriteShape.Box, new Vector2(0f, GroundTop - 0.15f), new Vector2(40f, 0.3f), new Color(0.6f, 0.48f, 0.35f), "Default", 1);
-        Box(loop, "Wall", SpriteShape.Box, new Vector2(WallX + 0.4f, GroundTop + 2.5f), new Vector2(0.8f, 5f), new Color(0.45f, 0.42f, 0.4f), "Foreground", 0);
+        var wall = Box(loop, "Wall", SpriteShape.Box, new Vector2(WallX + 0.4f, GroundTop + 2.5f), new Vector2(0.8f, 5f), new Color(0.45f, 0.42f, 0.4f), "Foreground", 0);
 
         var title = new SceneObject(loop, "Title");
         title.Transform.Position = new Vector3(0f, 6.8f, 0f);
@@ -44,13 +49,29 @@ public static class WorldDemo
         text.Color = new Color(0.16f, 0.2f, 0.35f);
         text.SortingLayerName = "Foreground";
 
-        new SceneObject(loop, "Spawner").AddComponent<Spawner>();
+        Smoke(loop, new Vector3(WallX + 0.4f, GroundTop + 5f, 0f));
+        var sparks = Sparks(loop);
+
+        var wide = VirtualCameraAt(loop, "Wide", new Vector3(0f, 0f, -10f), wideSize, 20);
+        var close = VirtualCameraAt(loop, "Close", Vector3.Zero, wideSize * 0.6f, 10);
+        close.SetTarget(wall.Transform);
+        close.FollowOffset = new Vector3(-1.5f, 0f, -10f);
+
+        var director = new SceneObject(loop, "Director").AddComponent<Director>();
+        director.Wide = wide;
+        director.Close = close;
+        director.Sparks = sparks;
     }
 
-    private static SpriteRenderer Box(EngineLoop loop, string name, SpriteShape shape, Vector2 position, Vector2 size, Color color, string layer, int order)
+    private static SpriteRenderer Box(EngineLoop loop, string name, SpriteShape shape, Vector2 position, Vector2 size, Color color, string layer, int order, Transform? parent = null)
     {
         var sceneObject = new SceneObject(loop, name);
-        sceneObject.Transform.Position = new Vector3(position, 0f);
+        if (parent is not null)
+        {
+            sceneObject.Transform.SetParent(parent, false);
+        }
+
+        sceneObject.Transform.LocalPosition = new Vector3(position, 0f);
         var sprite = sceneObject.AddComponent<SpriteRenderer>();
         sprite.Shape = shape;
         sprite.Size = size;
@@ -60,47 +81,187 @@ public static class WorldDemo
         return sprite;
     }
 
-    /// <summary>Sends a box down the road every second, up to a queue of ten.</summary>
-    private sealed class Spawner : Component
+    private static VirtualCamera VirtualCameraAt(EngineLoop loop, string name, Vector3 position, float size, int priority)
+    {
+        var sceneObject = new SceneObject(loop, name);
+        sceneObject.Transform.Position = position;
+        var camera = sceneObject.AddComponent<VirtualCamera>();
+        camera.OrthographicSize = size;
+        camera.Priority = priority;
+        return camera;
+    }
+
+    private static void Smoke(EngineLoop loop, Vector3 position)
+    {
+        var sceneObject = new SceneObject(loop, "Smoke");
+        sceneObject.Transform.Position = position;
+        var smoke = sceneObject.AddComponent<ParticleEmitter>();
+        smoke.SortingLayerName = "Effects";
+        smoke.RateOverTime = 6f;
+        smoke.StartLifetime = MinMaxValue.Between(1.5f, 2.5f);
+        smoke.StartSpeed = MinMaxValue.Between(0.6f, 1.2f);
+        smoke.StartSize = MinMaxValue.Between(0.3f, 0.6f);
+        smoke.StartColor = MinMaxColor.Between(new Color(0.85f, 0.85f, 0.85f, 0.8f), new Color(0.6f, 0.6f, 0.65f, 0.8f));
+        smoke.SizeOverLifetime = AnimationCurve.Linear(0f, 0.6f, 1f, 1.8f);
+        smoke.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
+        smoke.GravityModifier = -0.02f;
+        smoke.Spread = 30f;
+    }
+
+    private static ParticleEmitter Sparks(EngineLoop loop)
+    {
+        var sparks = new SceneObject(loop, "Sparks").AddComponent<ParticleEmitter>();
+        sparks.SortingLayerName = "Effects";
+        sparks.SortingOrder = 1;
+        sparks.PlayOnEnable = false;
+        sparks.WorldSpace = true;
+        sparks.MaxParticles = 400;
+        sparks.StartLifetime = MinMaxValue.Between(0.5f, 1.1f);
+        sparks.StartSpeed = MinMaxValue.Between(2f, 6f);
+        sparks.StartSize = MinMaxValue.Between(0.12f, 0.3f);
+        sparks.StartColor = MinMaxColor.Between(new Color(1f, 0.95f, 0.4f), new Color(1f, 0.45f, 0.15f));
+        sparks.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
+        sparks.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.3f);
+        sparks.GravityModifier = 0.8f;
+        sparks.Spread = 360f;
+        sparks.Radius = 0.1f;
+        return sparks;
+    }
+
+    /// <summary>Spawns walkers, switches the camera every few seconds and bursts sparks where the pointer clicks.</summary>
+    private sealed class Director : Component
     {
         private static readonly Color[] Colours =
         [
             new(0.85f, 0.35f, 0.3f), new(0.95f, 0.68f, 0.25f), new(0.35f, 0.5f, 0.85f), new(0.6f, 0.4f, 0.75f),
         ];
 
+        public VirtualCamera Wide = null!;
+        public VirtualCamera Close = null!;
+        public ParticleEmitter Sparks = null!;
+
         private readonly List<Walker> _walkers = new();
-        private float _timer;
+        private readonly AnimatorController _fighter = FighterAnimations.Create(lunge: 0.3f);
+        private float _spawnTimer;
+        private float _switchTimer = SwitchSeconds;
+        private float _autoBurstTimer = 1.5f;
 
         protected override void OnUpdate()
         {
-            _timer -= Time.DeltaTime;
-            if (_timer > 0f || _walkers.Count >= 10)
+            SpawnWalkers();
+            SwitchCamera();
+            BurstSparks();
+        }
+
+        private void SpawnWalkers()
+        {
+            _spawnTimer -= Time.DeltaTime;
+            if (_spawnTimer > 0f || _walkers.Count >= 10)
             {
                 return;
             }
 
-            _timer = 1f;
+            _spawnTimer = 1f;
             var index = _walkers.Count;
-            var sprite = Box(Loop, "Walker" + index, SpriteShape.RoundedBox, new Vector2(-6.5f, GroundTop + 0.5f), Vector2.One, Colours[index % Colours.Length], "Road1", index);
-            var walker = sprite.SceneObject.AddComponent<Walker>();
+            var root = new SceneObject(Loop, "Walker" + index);
+            root.Transform.Position = new Vector3(-6.5f, GroundTop, 0f);
+            var body = Box(Loop, "Body", SpriteShape.RoundedBox, new Vector2(0f, 0.5f), Vector2.One, Colours[index % Colours.Length], "Road1", index * 2, root.Transform);
+            Box(Loop, "Eye", SpriteShape.Circle, new Vector2(0.22f, 0.15f), new Vector2(0.22f, 0.22f), Color.White, "Road1", index * 2 + 1, body.Transform);
+            var animator = body.SceneObject.AddComponent<Animator>();
+            animator.Controller = _fighter;
+            var walker = root.AddComponent<Walker>();
             walker.Ahead = index == 0 ? null : _walkers[index - 1];
+            walker.Animator = animator;
+            walker.Body = body;
             _walkers.Add(walker);
+        }
+
+        private void SwitchCamera()
+        {
+            _switchTimer -= Time.DeltaTime;
+            if (_switchTimer > 0f)
+            {
+                return;
+            }
+
+            _switchTimer = SwitchSeconds;
+            (Wide.Priority, Close.Priority) = (Close.Priority, Wide.Priority);
+        }
+
+        private void BurstSparks()
+        {
+            var pointer = Loop.Pointer;
+            Vector3? at = null;
+            if (pointer.WasPressedThisFrame && Camera.Main is { } camera)
+            {
+                at = camera.ScreenToWorldPoint(new Vector3(pointer.Position, 10f));
+            }
+
+            // Without clicks (scripted runs) a burst goes off above the queue now and then.
+            _autoBurstTimer -= Time.DeltaTime;
+            if (at is null && _autoBurstTimer <= 0f)
+            {
+                at = new Vector3(GameRandom.Range(-3f, 2.5f), GameRandom.Range(-1f, 3f), 0f);
+            }
+
+            if (at is not { } point)
+            {
+                return;
+            }
+
+            _autoBurstTimer = 2.5f;
+            Sparks.Transform.Position = point with { Z = 0f };
+            Sparks.Emit(60);
         }
     }
 
-    /// <summary>Walks right until it meets the wall or the box ahead.</summary>
+    /// <summary>Walks right until it meets the wall or the box ahead; the front one attacks the wall.</summary>
     private sealed class Walker : Component
     {
+        private const float Speed = 2f;
+
         public Walker? Ahead;
+        public Animator Animator = null!;
+        public SpriteRenderer Body = null!;
+
+        private float _attackTimer;
+        private float _flash;
+
+        protected override void OnStart() => Animator.EventRaised += OnAnimationEvent;
 
         protected override void OnUpdate()
         {
             var p = Transform.Position;
-            var stop = Ahead is null ? WallX - 0.5f : Ahead.Transform.Position.X - 1.02f;
-            var x = MathF.Min(stop, p.X + 2f * Time.DeltaTime);
-            // A small hop while walking so the motion reads.
-            var hop = x < stop ? MathF.Abs(MathF.Sin(Time.Time * 9f)) * 0.15f : 0f;
-            Transform.Position = new Vector3(x, GroundTop + 0.5f + hop, 0f);
+            var stop = Ahead is null ? WallX - 0.5f : Ahead.Transform.Position.X - 1.05f;
+            var x = MathF.Min(stop, p.X + Speed * Time.DeltaTime);
+            var moved = (x - p.X) / MathF.Max(Time.DeltaTime, 1e-5f) / Speed;
+            Transform.Position = new Vector3(x, GroundTop, 0f);
+            Animator.SetFloat(FighterAnimations.Locomotion, moved);
+
+            if (Ahead is null && x >= stop)
+            {
+                _attackTimer -= Time.DeltaTime;
+                if (_attackTimer <= 0f)
+                {
+                    _attackTimer = 1.2f;
+                    Animator.SetTrigger(FighterAnimations.AttackTrigger);
+                }
+            }
+
+            if (_flash > 0f)
+            {
+                _flash = MathF.Max(0f, _flash - Time.DeltaTime * 4f);
+                Body.Properties.SetFloat(RenderProperties.BlendName, _flash);
+            }
+        }
+
+        private void OnAnimationEvent(Animator animator, AnimationEvent e)
+        {
+            if (e.Name == FighterAnimations.HitEvent)
+            {
+                // The hit flashes the attacker white for a moment.
+                _flash = 0.85f;
+            }
         }
     }
 }

@@ -61,6 +61,9 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
                     case WorldText text:
                         DrawText(camera, graphics, text);
                         break;
+                    case ParticleEmitter emitter:
+                        DrawParticles(camera, emitter);
+                        break;
                 }
             }
         }
@@ -173,6 +176,33 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             var flash = properties.FlashColor with { A = properties.Blend * tint.A };
             Raylib.DrawTexturePro(texture, source, dest, origin, degrees, ToRaylib(flash));
             Raylib.EndBlendMode();
+        }
+    }
+
+    private void DrawParticles(Camera camera, ParticleEmitter emitter)
+    {
+        var ppu = camera.PixelsPerUnit;
+        var shape = emitter.ParticleShape;
+        var particles = emitter.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var particle = ref particles[i];
+            var size = emitter.CurrentSize(particle);
+            var position = emitter.WorldPosition(particle);
+            var color = emitter.CurrentColor(particle);
+            if (size * ppu < 0.5f || color.A <= 0f || !float.IsFinite(position.X) || !float.IsFinite(position.Y))
+            {
+                continue;
+            }
+
+            if (shape == SpriteShape.Circle)
+            {
+                Raylib.DrawCircleV(ToWindow(camera, position), size * ppu * 0.5f, ToRaylib(color));
+            }
+            else
+            {
+                DrawShape(camera, shape, position, size, size, 0f, color);
+            }
         }
     }
 

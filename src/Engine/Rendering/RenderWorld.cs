@@ -16,11 +16,17 @@ public sealed class RenderWorld : IEngineModule
 
     private readonly LiveList<Renderer> _renderers = new();
     private readonly LiveList<Animator> _animators = new();
+    private readonly LiveList<VirtualCamera> _virtualCameras = new();
+    private readonly LiveList<CameraBrain> _brains = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _drawList = new();
     private readonly DrawOrder _drawOrder = new();
     private readonly Dictionary<string, string?> _texturePaths = new(StringComparer.Ordinal);
     private int _nextSequence;
+    private int _nextActivation;
+    private int _brainPass;
+    private int _virtualCameraPass = -1;
+    private VirtualCamera? _bestVirtualCamera;
 
     public SortingLayers SortingLayers { get; } = new();
 
@@ -69,6 +75,8 @@ public sealed class RenderWorld : IEngineModule
         Loop = loop;
         loop.AddSystem(FrameStage.Update, new Stage(this, StageKind.Animators));
         loop.AddSystem(FrameStage.LateUpdate, new Stage(this, StageKind.Particles));
+        loop.AddSystem(FrameStage.LateUpdate, new Stage(this, StageKind.BrainsLate));
+        loop.AddSystem(FrameStage.AfterPhysicsStep, new Stage(this, StageKind.BrainsPhysics));
     }
 
     /// <summary>
@@ -160,6 +168,58 @@ public sealed class RenderWorld : IEngineModule
 
     internal void Unregister(Animator animator) => _animators.Remove(animator);
 
+    internal void Register(VirtualCamera camera)
+    {
+        camera.ActivationSequence = _nextActivation++;
+        _virtualCameras.Add(camera);
+    }
+
+    internal void Unregister(VirtualCamera camera) => _virtualCameras.Remove(camera);
+
+    internal void Register(CameraBrain brain) => _brains.Add(brain);
+
+    internal void Unregister(CameraBrain brain) => _brains.Remove(brain);
+
+    /// <summary>
+    /// Moves the live virtual cameras once per brain pass however many brains ask, and returns the one
+    /// to show: highest priority, then the one that went live last.
+    /// </summary>
+    internal VirtualCamera? UpdateVirtualCameras(float deltaTime)
+    {
+        if (_virtualCameraPass == _brainPass)
+        {
+            return _bestVirtualCamera is { IsActiveAndEnabled: true } ? _bestVirtualCamera : null;
+        }
+
+        _virtualCameraPass = _brainPass;
+        VirtualCamera? best = null;
+        _virtualCameras.BeginWalk();
+        try
+        {
+            for (var i = 0; i < _virtualCameras.Count; i++)
+            {
+                var camera = _virtualCameras[i];
+                if (camera is null)
+                {
+                    continue;
+                }
+
+                camera.UpdateState(deltaTime);
+                if (best is null || camera.Priority > best.Priority || (camera.Priority == best.Priority && camera.ActivationSequence > best.ActivationSequence))
+                {
+                    best = camera;
+                }
+            }
+        }
+        finally
+        {
+            _virtualCameras.EndWalk();
+        }
+
+        _bestVirtualCamera = best;
+        return best;
+    }
+
     internal void RegisterCamera(Camera camera)
     {
         if (!_cameras.Contains(camera))
@@ -229,10 +289,44 @@ public sealed class RenderWorld : IEngineModule
         }
     }
 
+    private void UpdateBrains(CameraUpdateMethod method)
+    {
+        _brainPass++;
+        _brains.BeginWalk();
+        try
+        {
+            for (var i = 0; i < _brains.Count; i++)
+            {
+                var brain = _brains[i];
+                if (brain is null || brain.UpdateMethod != method)
+                {
+                    continue;
+                }
+
+                var time = Loop.Time;
+                var delta = method == CameraUpdateMethod.PhysicsStep ? time.FixedDeltaTime : brain.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime;
+                try
+                {
+                    brain.Advance(this, delta);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Rendering: " + brain.Describe() + " failed to move the camera");
+                }
+            }
+        }
+        finally
+        {
+            _brains.EndWalk();
+        }
+    }
+
     private enum StageKind
     {
         Animators,
         Particles,
+        BrainsLate,
+        BrainsPhysics,
     }
 
     /// <summary>One of the module's per-frame jobs, registered at its frame stage.</summary>
@@ -247,6 +341,12 @@ public sealed class RenderWorld : IEngineModule
                     break;
                 case StageKind.Particles:
                     world.UpdateParticles();
+                    break;
+                case StageKind.BrainsLate:
+                    world.UpdateBrains(CameraUpdateMethod.LateUpdate);
+                    break;
+                case StageKind.BrainsPhysics:
+                    world.UpdateBrains(CameraUpdateMethod.PhysicsStep);
                     break;
             }
         }
