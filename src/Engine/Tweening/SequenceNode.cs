@@ -85,8 +85,9 @@ internal sealed class SequenceNode : TweenNode
     {
         var to = eased * Duration;
         var moveForward = to > _time || (to == _time && forward);
+        var epoch = Outermost.Epoch;
         Goto(to, moveForward, silent);
-        if (!Killed)
+        if (!Killed && Outermost.Epoch == epoch)
         {
             _time = to;
         }
@@ -114,9 +115,12 @@ internal sealed class SequenceNode : TweenNode
 
     private void Goto(float to, bool forward, bool silent)
     {
+        // A callback that completes, restarts or kills the outermost sequence ends this pass.
+        var outermost = Outermost;
+        var epoch = outermost.Epoch;
         if (forward)
         {
-            for (var i = 0; i < _count && !Killed; i++)
+            for (var i = 0; i < _count && !Killed && outermost.Epoch == epoch; i++)
             {
                 ref var entry = ref _entries[i];
                 if (entry.Node is null)
@@ -145,7 +149,7 @@ internal sealed class SequenceNode : TweenNode
             return;
         }
 
-        for (var i = _count - 1; i >= 0 && !Killed; i--)
+        for (var i = _count - 1; i >= 0 && !Killed && outermost.Epoch == epoch; i--)
         {
             ref var entry = ref _entries[i];
             if (entry.Node is null)

@@ -50,6 +50,9 @@ internal abstract class TweenNode
 
     internal SceneObject? Link;
 
+    /// <summary>Grows whenever the position is reset from outside an update (complete, restart, turn, kill).</summary>
+    internal int Epoch;
+
     // Placement inside a parent sequence.
     internal float SeqStart;
     internal float SeqSpan;
@@ -57,6 +60,20 @@ internal abstract class TweenNode
     internal long LastLoopIndex;
 
     private Action<SceneObject>? _linkHandler;
+
+    internal TweenNode Outermost
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent is not null)
+            {
+                node = node.Parent;
+            }
+
+            return node;
+        }
+    }
 
     internal bool IsPlayingNow => Parent is null ? Playing && !Killed : Parent.IsPlayingNow;
 
@@ -200,9 +217,10 @@ internal abstract class TweenNode
             return;
         }
 
+        var epoch = Epoch;
         if (Backwards)
         {
-            StepBackward(dt);
+            StepBackward(dt, epoch);
             return;
         }
 
@@ -218,12 +236,12 @@ internal abstract class TweenNode
             DelayElapsed = Delay;
         }
 
-        if (!Started && !StartUp())
+        if (!Started && !StartUp(epoch))
         {
             return;
         }
 
-        StepForward(dt);
+        StepForward(dt, epoch);
     }
 
     /// <summary>Jumps to the end of the last loop (an endless tween: the end of the current one) and completes.</summary>
@@ -247,6 +265,7 @@ internal abstract class TweenNode
             return;
         }
 
+        Epoch++;
         DelayElapsed = Delay;
         if (Loops >= 0)
         {
@@ -270,6 +289,7 @@ internal abstract class TweenNode
         }
 
         Killed = true;
+        Epoch++;
         Playing = false;
         UnhookLink();
         KillChildren();
@@ -286,6 +306,7 @@ internal abstract class TweenNode
         }
 
         Killed = true;
+        Epoch++;
         Playing = false;
         UnhookLink();
         KillChildren();
@@ -299,6 +320,7 @@ internal abstract class TweenNode
             return;
         }
 
+        Epoch++;
         CompletedLoops = 0;
         LoopTime = 0f;
         DelayElapsed = 0f;
@@ -318,6 +340,7 @@ internal abstract class TweenNode
             return;
         }
 
+        Epoch += Backwards ? 0 : 1;
         Backwards = true;
         Playing = Started;
     }
@@ -329,6 +352,7 @@ internal abstract class TweenNode
             return;
         }
 
+        Epoch += Backwards ? 1 : 0;
         Backwards = false;
         Playing = !Completed;
     }
@@ -438,7 +462,7 @@ internal abstract class TweenNode
         }
     }
 
-    private bool StartUp()
+    private bool StartUp(int epoch)
     {
         Started = true;
         Startup();
@@ -449,7 +473,7 @@ internal abstract class TweenNode
         }
 
         Fire(StartCallback, "start");
-        return !Killed && Playing && !Backwards;
+        return !Killed && Playing && !Backwards && Epoch == epoch;
     }
 
     private bool StartUpForComplete()
@@ -465,7 +489,7 @@ internal abstract class TweenNode
         return !Killed;
     }
 
-    private void StepForward(float dt)
+    private void StepForward(float dt, int epoch)
     {
         var last = LastLoop;
         if (Duration <= 0f)
@@ -473,7 +497,7 @@ internal abstract class TweenNode
             CompletedLoops = last;
             LoopTime = 0f;
             ApplyFraction(CompletedLoops, 1f, true, false);
-            EndOfLastLoop();
+            EndOfLastLoop(epoch);
             return;
         }
 
@@ -486,7 +510,7 @@ internal abstract class TweenNode
         }
 
         ApplyFraction(CompletedLoops, 1f, true, false);
-        if (Killed)
+        if (Interrupted(epoch))
         {
             return;
         }
@@ -494,7 +518,7 @@ internal abstract class TweenNode
         if (CompletedLoops >= last)
         {
             LoopTime = Duration;
-            EndOfLastLoop();
+            EndOfLastLoop(epoch);
             return;
         }
 
@@ -502,7 +526,7 @@ internal abstract class TweenNode
         var skipped = (long)(over / Duration);
         var next = CompletedLoops + 1 + skipped;
         Fire(StepCallback, "step");
-        if (Killed)
+        if (Interrupted(epoch))
         {
             return;
         }
@@ -512,7 +536,7 @@ internal abstract class TweenNode
             CompletedLoops = last;
             LoopTime = Duration;
             ApplyFraction(last, 1f, true, true);
-            EndOfLastLoop();
+            EndOfLastLoop(epoch);
             return;
         }
 
@@ -528,17 +552,22 @@ internal abstract class TweenNode
         Fire(UpdateCallback, "update");
     }
 
-    private void EndOfLastLoop()
+    private void EndOfLastLoop(int epoch)
     {
         Fire(UpdateCallback, "update");
+        if (Interrupted(epoch))
+        {
+            return;
+        }
+
         Fire(StepCallback, "step");
-        if (!Killed)
+        if (!Interrupted(epoch))
         {
             Finish();
         }
     }
 
-    private void StepBackward(float dt)
+    private void StepBackward(float dt, int epoch)
     {
         if (!Started)
         {
@@ -566,7 +595,7 @@ internal abstract class TweenNode
         }
 
         ApplyFraction(CompletedLoops, 0f, false, false);
-        if (Killed)
+        if (Interrupted(epoch))
         {
             return;
         }
@@ -607,11 +636,14 @@ internal abstract class TweenNode
         Playing = false;
         Fire(CompleteCallback, "complete");
         Completion?.TrySetResult(true);
-        if (AutoKill && !Killed)
+        // A completion callback that restarted the tween keeps it alive.
+        if (AutoKill && !Killed && Completed)
         {
             KillInternal();
         }
     }
+
+    private bool Interrupted(int epoch) => Killed || Epoch != epoch;
 
     private void UnhookLink()
     {

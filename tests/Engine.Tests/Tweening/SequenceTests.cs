@@ -117,6 +117,40 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_callback_that_completes_or_restarts_its_own_sequence_wins_over_the_rest_of_the_update()
+    {
+        using var f = new TweenFixture();
+        float a = 0f, b = 0f;
+        Sequence s = default;
+        s = f.Tweens.Sequence()
+            .Append(f.Tweens.To(() => a, v => a = v, 1f, 0.25f))
+            .AppendCallback(() => s.Complete())
+            .Append(f.Tweens.To(() => b, v => b = v, 1f, 1f));
+        f.Frames(3);
+        Assert.Equal((1f, 1f), (a, b));
+        Assert.False(s.IsAlive);
+
+        var plays = 0;
+        Tween t = default;
+        t = f.FloatTo(1f, 0.25f).OnComplete(() =>
+        {
+            if (++plays < 3)
+            {
+                t.Restart();
+            }
+        });
+        f.Frames(2);
+        Assert.True(t.IsAlive);
+        Assert.Equal(0f, f.Value);
+        f.Frames(1);
+        Assert.Equal(0.5f, f.Value, 4);
+        f.Frames(3);
+        Assert.Equal(3, plays);
+        Assert.False(t.IsAlive);
+        Assert.Equal(1f, f.Value);
+    }
+
+    [Fact]
     public void A_yoyo_sequence_plays_its_steps_back()
     {
         using var f = new TweenFixture();
