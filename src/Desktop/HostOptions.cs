@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>A file of scripted pointer events: lines "frame down|up|move x y" in window pixels, y down.</summary>
     public string? InputScript { get; private set; }
 
+    /// <summary>Runs the engine demo scene instead of the game.</summary>
+    public bool Demo { get; private set; }
+
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -48,6 +51,9 @@ public sealed class HostOptions
                 case "--input" when value is not null:
                     options.InputScript = Path.GetFullPath(value);
                     i++;
+                    break;
+                case "--demo":
+                    options.Demo = true;
                     break;
                 default:
                     Log.Warning("Host: ignoring unknown or incomplete flag '" + flag + "'.");

@@ -14,8 +14,16 @@ if (options.DataDir is not null)
     host.Loop.PersistentData.SetRoot(options.DataDir);
 }
 
-return host.Run(static (loop, _, h) =>
+return host.Run((loop, _, h) =>
 {
-    WorldDemo.Build(loop);
+    if (options.Demo)
+    {
+        WorldDemo.Build(loop);
+    }
+    else
+    {
+        Game.GameApp.Start(loop);
+    }
+
     h.AddRenderer(new WorldRenderer());
 });

@@ -1,0 +1,20 @@
+using Engine.Injection;
+using Engine.Time;
+using Installers;
+using Korvex.SceneFader;
+
+namespace Game.Content;
+
+/// <summary>The project-wide objects (they survive every scene load) and the installer that binds them.</summary>
+internal static class ProjectContent
+{
+    public static void Build(InjectionScope scope, EngineLoop loop)
+    {
+        var faderObject = scope.CreateObject("SceneFader");
+        var animation = faderObject.AddComponent<SceneFaderAnimationPlaceholder>();
+        var fader = faderObject.AddComponent<SceneFaderController>();
+        fader.androidFader = animation;
+        fader.iosFader = animation;
+        scope.AddInstaller(new ApplicationInstaller(loop) { sceneFaderController = fader });
+    }
+}

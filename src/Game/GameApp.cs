@@ -1,0 +1,40 @@
+using Engine.Injection;
+using Engine.Time;
+using Game.Content;
+
+namespace Game;
+
+/// <summary>The game on an engine loop: the project-wide objects, the scene build list, and the boot scene's load.</summary>
+public sealed class GameApp
+{
+    private GameApp(EngineLoop loop) => Loop = loop;
+
+    public EngineLoop Loop { get; }
+
+    /// <summary>The container scope of the scene built last (the boot scene, then each level scene).</summary>
+    public InjectionScope? SceneScope { get; private set; }
+
+    /// <summary>Registers the game on <paramref name="loop"/> and asks for the boot scene; it loads at the end of the next frame.</summary>
+    public static GameApp Start(EngineLoop loop)
+    {
+        var app = new GameApp(loop);
+        var project = loop.GetModule<ProjectScope>();
+        project.Configure(scope => ProjectContent.Build(scope, loop));
+        project.AddScene(BootScene.Name, scope => app.Build(scope, BootScene.Build));
+        project.AddScene(EmptyScene.Name, scope => app.Build(scope, EmptyScene.Build));
+        for (var number = 1; number <= LevelScene.Count; number++)
+        {
+            var level = number;
+            project.AddScene(LevelScene.Name(level), scope => app.Build(scope, s => LevelScene.Build(s, level)));
+        }
+
+        loop.Scenes.LoadSceneAsync(0);
+        return app;
+    }
+
+    private void Build(InjectionScope scope, Action<InjectionScope> build)
+    {
+        SceneScope = scope;
+        build(scope);
+    }
+}

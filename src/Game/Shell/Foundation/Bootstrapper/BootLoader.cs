@@ -1,0 +1,57 @@
+using Engine.Injection;
+using Engine.Tasks;
+using Engine.Time;
+using Korvex.SaveLoadSystem;
+using Korvex.StateMachine;
+using OstrumDev.Features.StateMachine;
+
+namespace Bootstrapper;
+
+/// <summary>
+/// The boot scene's entry point: loads the save records, initializes the project-wide services, waits a frame for the
+/// services to settle, registers the application states and enters the start-up state.
+/// </summary>
+public class BootLoader : IInitializable
+{
+    public const int TargetFrameRate = 60;
+
+    private readonly ApplicationStateMachine _applicationStateMachine;
+    private readonly IStatesFactory _statesFactory;
+    private readonly GameProgressController _progressController;
+    private readonly ISaveLoadSystem _sls;
+    private readonly EngineLoop _loop;
+
+    public BootLoader(
+        ApplicationStateMachine applicationStateMachine,
+        IStatesFactory statesFactory,
+        GameProgressController progressController,
+        ISaveLoadSystem sls,
+        EngineLoop loop)
+    {
+        _applicationStateMachine = applicationStateMachine;
+        _statesFactory = statesFactory;
+        _progressController = progressController;
+        _sls = sls;
+        _loop = loop;
+    }
+
+    /// <summary>Starts the boot routine; it returns at the routine's first wait.</summary>
+    public void Initialize() => Boot().Forget("BootLoader: the boot stopped");
+
+    private async Task Boot()
+    {
+        _loop.Time.TargetFrameRate = TargetFrameRate;
+        InitializeSaveData();
+        _progressController.Initialize();
+
+        // The service kit's readiness wait belongs here; until the kit exists one frame passes, as it always would.
+        await GameTask.NextFrame();
+
+        _applicationStateMachine.RegisterState(_statesFactory.CreateState<StartupApplicationState>());
+        _applicationStateMachine.RegisterState(_statesFactory.CreateState<GameApplicationState>());
+        _applicationStateMachine.RegisterState(_statesFactory.CreateState<LoadingSceneApplicationState>());
+        _applicationStateMachine.Enter<StartupApplicationState>();
+    }
+
+    private void InitializeSaveData() => _sls.Load();
+}

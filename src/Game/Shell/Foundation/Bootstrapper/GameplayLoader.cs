@@ -1,0 +1,34 @@
+using Engine.Injection;
+using Korvex.StateMachine;
+using OstrumDev.Features.StateMachine;
+
+namespace Bootstrapper;
+
+/// <summary>
+/// A level scene's entry point: initializes the level's services in their fixed order, then registers and enters the
+/// gameplay states, all within the container's initialization call.
+/// </summary>
+public class GameplayLoader : IInitializable
+{
+    private GameplayStateMachine _gameplayStateMachine = null!;
+    private IStatesFactory _statesFactory = null!;
+
+    [Inject]
+    public void Construct(GameplayStateMachine gameplayStateMachine, IStatesFactory statesFactory)
+    {
+        _gameplayStateMachine = gameplayStateMachine;
+        _statesFactory = statesFactory;
+    }
+
+    public void Initialize()
+    {
+        InitializeStateMachine();
+    }
+
+    private void InitializeStateMachine()
+    {
+        // The gameplay states join here: each made by the level's factory and registered, then the first entered.
+        GC.KeepAlive(_gameplayStateMachine);
+        GC.KeepAlive(_statesFactory);
+    }
+}

@@ -1,0 +1,15 @@
+using OstrumDev.Features.StateMachine;
+
+namespace Korvex.StateMachine;
+
+/// <summary>The state while a level scene runs; the level's own machine drives play.</summary>
+public class GameApplicationState : IState
+{
+    public void Enter()
+    {
+    }
+
+    public void Exit()
+    {
+    }
+}

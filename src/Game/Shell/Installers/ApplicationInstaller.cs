@@ -1,0 +1,40 @@
+using Engine.Injection;
+using Engine.Storage;
+using Engine.Time;
+using Korvex.SaveLoadSystem;
+using Korvex.SaveLoadSystem.Data;
+using Korvex.SceneFader;
+using Korvex.StateMachine;
+using OstrumDev.Features.StateMachine;
+
+namespace Installers;
+
+/// <summary>The project-wide bindings: they live for the whole run and survive every scene load.</summary>
+public class ApplicationInstaller : Installer
+{
+    public SceneFaderController sceneFaderController = null!;
+
+    private readonly EngineLoop _loop;
+
+    public ApplicationInstaller(EngineLoop loop) => _loop = loop;
+
+    public override void InstallBindings(Container container)
+    {
+        // The engine facilities the services build on.
+        container.Bind<EngineLoop>().ToInstance(_loop);
+        container.Bind<PersistentDataFolder>().ToInstance(_loop.PersistentData);
+
+        container.Bind<IStatesFactory>().To<ApplicationStatesFactory>();
+        container.BindSelfAndInterfaces<ApplicationStateMachine>();
+        container.Bind<IDataRegister>().To<DataRegister>();
+        container.Bind<IFilePathProvider>().To<FilePathProvider>();
+        container.Bind<ISaveDataProvider>().To<SaveDataProvider>();
+        container.Bind<IDataFormatter>().To<BinaryDataFormatter>();
+        container.Bind<IDataFileStreamer>().To<FileDataStreamer>();
+        container.Bind<ISaveLoadSystem>().To<SaveLoadSystem>().CreateAtOnce();
+        container.Bind<SceneFaderController>().ToInstance(sceneFaderController);
+        container.BindSelf<GameProgressController>().CreateAtOnce();
+        // Bound by its class alone, so the container never initializes it.
+        container.BindSelf<SceneLoader>().CreateAtOnce();
+    }
+}

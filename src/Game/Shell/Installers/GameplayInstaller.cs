@@ -1,0 +1,17 @@
+using Bootstrapper;
+using Engine.Injection;
+using Korvex.StateMachine;
+using OstrumDev.Features.StateMachine;
+
+namespace Installers;
+
+/// <summary>A level scene's bindings: rebuilt for every level attempt; they shadow the project-wide ones.</summary>
+public class GameplayInstaller : Installer
+{
+    public override void InstallBindings(Container container)
+    {
+        container.BindSelfAndInterfaces<GameplayLoader>().CreateAtOnce();
+        container.Bind<IStatesFactory>().To<GameplayStatesFactory>();
+        container.BindSelf<GameplayStateMachine>();
+    }
+}
