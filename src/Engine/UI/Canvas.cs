@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.UI;
@@ -23,8 +24,8 @@ public sealed class Canvas : Component
     private UiSystem? _system;
     private bool _warnedNoCamera;
 
-    /// <summary>The camera of a world-space canvas; without one, world units are treated as screen pixels.</summary>
-    public ICanvasCamera? Camera;
+    /// <summary>The camera of a world-space canvas; without one, the main camera, and without that, world units are screen pixels.</summary>
+    public Camera? Camera;
 
     public CanvasRenderMode RenderMode
     {
@@ -121,7 +122,13 @@ public sealed class Canvas : Component
             return new Vector2(world.X, world.Y);
         }
 
-        return CameraOrWarn() is { } camera ? camera.WorldToScreen(world) : new Vector2(world.X, world.Y);
+        if (CameraOrWarn() is not { } camera)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>Maps a screen pixel to a world point on this canvas's plane.</summary>
@@ -132,7 +139,14 @@ public sealed class Canvas : Component
             return new Vector3(screen, 0f);
         }
 
-        return CameraOrWarn() is { } camera ? camera.ScreenToWorld(screen) : new Vector3(screen, 0f);
+        if (CameraOrWarn() is not { } camera)
+        {
+            return new Vector3(screen, 0f);
+        }
+
+        // A point on the canvas plane under the pixel.
+        var world = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
+        return new Vector3(world.X, world.Y, Transform.Position.Z);
     }
 
     /// <summary>Fits a root screen-space canvas to the current window; nothing for world space or nested canvases.</summary>
@@ -190,14 +204,15 @@ public sealed class Canvas : Component
 
     protected override void OnParentChanged() => _system?.MarkOrderDirty();
 
-    private ICanvasCamera? CameraOrWarn()
+    private Camera? CameraOrWarn()
     {
-        if (Camera is null && !_warnedNoCamera)
+        var camera = Camera is { IsAlive: true } own ? own : Loop.FindModule<RenderWorld>()?.MainCamera;
+        if (camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;
             Log.Warning("UI: world-space canvas " + Name + " has no camera; its units are drawn as screen pixels.");
         }
 
-        return Camera;
+        return camera;
     }
 }

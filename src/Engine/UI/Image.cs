@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.Logging;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.UI;
 
 /// <summary>
-/// A coloured sprite stretched over its rect: a catalog shape or a texture (no sprite draws a plain rectangle).
+/// A coloured sprite stretched over its rect: a built-in shape or a texture (no sprite draws a plain box).
 /// Filled images reveal a part of themselves, horizontally, vertically or radially, by <see cref="FillAmount"/>.
 /// </summary>
 public sealed class Image : Graphic
@@ -15,8 +16,11 @@ public sealed class Image : Graphic
 
     [Authored] private float _fillAmount = 1f;
 
-    /// <summary>What to draw; null draws a plain rectangle.</summary>
+    /// <summary>What to draw; null draws a plain box.</summary>
     public Sprite? Sprite;
+
+    /// <summary>Corner radius of a rounded box, in the element's own units.</summary>
+    public float CornerRadius = 24f;
 
     public ImageType Type = ImageType.Simple;
 
@@ -52,13 +56,9 @@ public sealed class Image : Graphic
     {
         get
         {
-            if (Sprite is { Shape: SpriteShape.Texture })
+            if (Sprite is { HasTexture: true } && Loop.GetModule<UiSystem>().Textures.TryGetSize(Sprite.TextureName, out var size))
             {
-                var size = Sprite.NativeSize(Loop.GetModule<UiSystem>().Textures);
-                if (size != Vector2.Zero)
-                {
-                    return size;
-                }
+                return size;
             }
 
             return RectTransform.Size;
@@ -87,7 +87,7 @@ public sealed class Image : Graphic
         }
 
         var sprite = context.System.Textures.Resolve(Sprite);
-        if (PreserveAspect && sprite.NativeAspect(context.System.Textures) is { } aspect && r.Width > 0f && r.Height > 0f)
+        if (PreserveAspect && context.System.Textures.NativeAspect(sprite) is { } aspect && r.Width > 0f && r.Height > 0f)
         {
             r = FitAspect(r, aspect, rectTransform.Pivot);
         }
@@ -104,7 +104,7 @@ public sealed class Image : Graphic
         var axisU = bottomRight - bottomLeft;
         var axisV = topLeft - bottomLeft;
         var pixelsPerUnit = r.Width > 0f ? axisU.Length() / r.Width : 1f;
-        var radius = sprite.Shape == SpriteShape.RoundedRectangle ? sprite.CornerRadius * pixelsPerUnit : 0f;
+        var radius = sprite.Shape == SpriteShape.RoundedBox && float.IsFinite(CornerRadius) ? MathF.Max(0f, CornerRadius) * pixelsPerUnit : 0f;
 
         var uvMin = Vector2.Zero;
         var uvMax = Vector2.One;

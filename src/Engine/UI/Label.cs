@@ -27,7 +27,7 @@ public sealed class Label : Graphic
     // What the cached layout was built for.
     private int _layoutVersion = -1;
     private Vector2 _layoutSize;
-    private TextAlignment _layoutAlignment;
+    private BoxAlignment _layoutAlignment;
     private bool _layoutWrap;
     private bool _layoutAutoSize;
     private float _layoutMin;
@@ -35,7 +35,7 @@ public sealed class Label : Graphic
     private IFontMetrics? _layoutMetrics;
     private float _layoutScale = 1f;
 
-    public TextAlignment Alignment = TextAlignment.TopLeft;
+    public BoxAlignment Alignment = BoxAlignment.TopLeft;
 
     /// <summary>Break lines at spaces to fit the rect's width.</summary>
     public bool WordWrap = true;
@@ -556,16 +556,16 @@ public sealed class Label : Graphic
         }
     }
 
-    private static (float Horizontal, float Vertical) Factors(TextAlignment alignment) => alignment switch
+    private static (float Horizontal, float Vertical) Factors(BoxAlignment alignment) => alignment switch
     {
-        TextAlignment.TopLeft => (0f, 0f),
-        TextAlignment.Top => (0.5f, 0f),
-        TextAlignment.TopRight => (1f, 0f),
-        TextAlignment.Left => (0f, 0.5f),
-        TextAlignment.Center => (0.5f, 0.5f),
-        TextAlignment.Right => (1f, 0.5f),
-        TextAlignment.BottomLeft => (0f, 1f),
-        TextAlignment.Bottom => (0.5f, 1f),
+        BoxAlignment.TopLeft => (0f, 0f),
+        BoxAlignment.Top => (0.5f, 0f),
+        BoxAlignment.TopRight => (1f, 0f),
+        BoxAlignment.Left => (0f, 0.5f),
+        BoxAlignment.Center => (0.5f, 0.5f),
+        BoxAlignment.Right => (1f, 0.5f),
+        BoxAlignment.BottomLeft => (0f, 1f),
+        BoxAlignment.Bottom => (0.5f, 1f),
         _ => (1f, 1f),
     };
 

@@ -15,7 +15,7 @@ public abstract class LayoutGroup : Component
     public LayoutPadding Padding;
 
     /// <summary>Where the children's block sits when it is smaller than the rect.</summary>
-    public TextAlignment ChildAlignment = TextAlignment.TopLeft;
+    public BoxAlignment ChildAlignment = BoxAlignment.TopLeft;
 
     /// <summary>Grow or shrink the group's own rect along its main axis to hold the children.</summary>
     public bool FitContent;
@@ -43,14 +43,14 @@ public abstract class LayoutGroup : Component
     /// <summary>Horizontal and vertical alignment factors (0 left/top, 1 right/bottom).</summary>
     protected (float Horizontal, float Vertical) AlignmentFactors() => ChildAlignment switch
     {
-        TextAlignment.TopLeft => (0f, 0f),
-        TextAlignment.Top => (0.5f, 0f),
-        TextAlignment.TopRight => (1f, 0f),
-        TextAlignment.Left => (0f, 0.5f),
-        TextAlignment.Center => (0.5f, 0.5f),
-        TextAlignment.Right => (1f, 0.5f),
-        TextAlignment.BottomLeft => (0f, 1f),
-        TextAlignment.Bottom => (0.5f, 1f),
+        BoxAlignment.TopLeft => (0f, 0f),
+        BoxAlignment.Top => (0.5f, 0f),
+        BoxAlignment.TopRight => (1f, 0f),
+        BoxAlignment.Left => (0f, 0.5f),
+        BoxAlignment.Center => (0.5f, 0.5f),
+        BoxAlignment.Right => (1f, 0.5f),
+        BoxAlignment.BottomLeft => (0f, 1f),
+        BoxAlignment.Bottom => (0.5f, 1f),
         _ => (1f, 1f),
     };
 

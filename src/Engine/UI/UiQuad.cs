@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// A quad in screen pixels (y up) with its corners bottom-left, top-left, top-right, bottom-right, the part of the
-/// sprite it shows (texture coordinates, 0..1, y up) and a corner radius in pixels for rounded rectangles.
+/// sprite it shows (texture coordinates, 0..1, y up) and a corner radius in pixels for rounded boxes.
 /// </summary>
 public readonly record struct UiQuad(
     Vector2 BottomLeft,

@@ -39,7 +39,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
         set => _fontMetrics = value ?? new FixedAdvanceFontMetrics();
     }
 
-    public UiTextures Textures { get; } = new();
+    public UiTextures Textures { get; private set; } = null!;
 
     /// <summary>How far, in screen pixels, a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -62,6 +62,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
         Loop = loop;
         _router = new UiPointerRouter(this);
         _paint = new UiPaintContext(this);
+        Textures = new UiTextures(loop);
         loop.AddSystem(FrameStage.Input, this);
     }
 

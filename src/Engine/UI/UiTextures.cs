@@ -1,21 +1,25 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using Engine.Assets;
 using Engine.Logging;
+using Engine.Rendering;
+using Engine.Time;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Finds textures by name under content/textures (PNG files) and knows their pixel sizes. A name that is unsafe
-/// (rooted, or climbing out with "..") or that has no file is logged once and drawn as a plain rectangle.
+/// (rooted, or climbing out with "..") or that has no file is logged once and drawn as its fallback shape.
 /// </summary>
 public sealed class UiTextures
 {
     public const string FolderName = "textures";
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly EngineLoop _loop;
     private string? _root;
     private bool _rootResolved;
+
+    internal UiTextures(EngineLoop loop) => _loop = loop;
 
     /// <summary>The textures folder; found beside the content catalog unless set.</summary>
     public string? Root
@@ -25,7 +29,7 @@ public sealed class UiTextures
             if (!_rootResolved)
             {
                 _rootResolved = true;
-                var content = ContentLocator.Find();
+                var content = _loop.Assets.ContentDirectory;
                 _root = content is null ? null : Path.Combine(content, FolderName);
             }
 
@@ -50,20 +54,31 @@ public sealed class UiTextures
         return entry is { Exists: true };
     }
 
-    /// <summary>The sprite to draw for <paramref name="sprite"/>: itself, or a rectangle when it is null or its texture is missing.</summary>
+    /// <summary>The sprite to draw for <paramref name="sprite"/>: itself, a box when null, its fallback shape when its texture is missing.</summary>
     public Sprite Resolve(Sprite? sprite)
     {
         if (sprite is null)
         {
-            return Sprite.Rectangle;
+            return Sprite.FromShape(SpriteShape.Box);
         }
 
-        if (sprite.Shape != SpriteShape.Texture)
+        if (!sprite.HasTexture)
         {
             return sprite;
         }
 
-        return Lookup(sprite.TextureName) is { Exists: true } ? sprite : Sprite.Rectangle;
+        return Lookup(sprite.TextureName) is { Exists: true } ? sprite : Sprite.FromShape(sprite.FallbackShape);
+    }
+
+    /// <summary>Width over height of a sprite's own picture (textures, circles); null for free shapes.</summary>
+    public float? NativeAspect(Sprite sprite)
+    {
+        if (sprite.HasTexture)
+        {
+            return TryGetSize(sprite.TextureName, out var size) && size.Y > 0f ? size.X / size.Y : null;
+        }
+
+        return sprite.Shape == SpriteShape.Circle ? 1f : null;
     }
 
     private Entry? Lookup(string? name)
@@ -81,23 +96,23 @@ public sealed class UiTextures
 
     private Entry Load(string name)
     {
-        if (name.Length == 0 || Path.IsPathRooted(name) || name.Contains("..", StringComparison.Ordinal) || name.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        if (!Sprite.IsSafeTextureName(name) || Path.IsPathRooted(name))
         {
-            Log.Warning("UI: texture name '" + name + "' is empty or not a plain content path; drawing a rectangle instead.");
+            Log.Warning("UI: texture name '" + name + "' is empty or not a plain content path; drawing its fallback shape instead.");
             return Entry.Missing;
         }
 
         var root = Root;
         if (root is null)
         {
-            Log.Warning("UI: no content folder, so texture '" + name + "' cannot load; drawing a rectangle instead.");
+            Log.Warning("UI: no content folder, so texture '" + name + "' cannot load; drawing its fallback shape instead.");
             return Entry.Missing;
         }
 
         var path = Path.Combine(root, name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png");
         if (!File.Exists(path))
         {
-            Log.Warning("UI: texture '" + name + "' not found at " + path + "; drawing a rectangle instead.");
+            Log.Warning("UI: texture '" + name + "' not found at " + path + "; drawing its fallback shape instead.");
             return Entry.Missing;
         }
 
@@ -112,7 +127,7 @@ public sealed class UiTextures
 
             if (header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
             {
-                Log.Warning("UI: texture '" + name + "' is not a PNG file; drawing a rectangle instead.");
+                Log.Warning("UI: texture '" + name + "' is not a PNG file; drawing its fallback shape instead.");
                 return Entry.Missing;
             }
 
@@ -122,7 +137,7 @@ public sealed class UiTextures
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
         {
-            Log.Warning("UI: texture '" + name + "' cannot be read (" + e.Message + "); drawing a rectangle instead.");
+            Log.Warning("UI: texture '" + name + "' cannot be read (" + e.Message + "); drawing its fallback shape instead.");
             return Entry.Missing;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -39,7 +40,7 @@ public sealed class ImageTests
         Assert.Equal(590f, painter.Quads[0].Quad.BottomLeft.X, 3);
 
         bar.FillMethod = FillMethod.Radial360;
-        bar.Sprite = Sprite.Circle;
+        bar.Sprite = Sprite.FromShape(SpriteShape.Circle);
         painter = new RecordingPainter();
         ui.Ui.Paint(painter);
         Assert.Empty(painter.Quads);
@@ -47,7 +48,7 @@ public sealed class ImageTests
     }
 
     [Fact]
-    public void Group_alpha_multiplies_down_and_a_missing_texture_draws_a_rectangle()
+    public void Group_alpha_multiplies_down_and_a_missing_texture_draws_its_fallback_shape()
     {
         using var ui = new UiFixture();
         var panel = UiFixture.Element("panel", ui.Canvas.Transform, new Vector2(500, 500));
@@ -56,20 +57,20 @@ public sealed class ImageTests
         inner.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var icon = UiFixture.ImageAt("icon", inner, new Vector2(100, 100));
         icon.Color = new Color(1, 0, 0, 0.8f);
-        icon.Sprite = Sprite.Texture("ui/no_such_texture");
+        icon.Sprite = Sprite.FromTexture("ui/no_such_texture");
 
         var painter = new RecordingPainter();
         ui.Ui.Paint(painter);
         ui.Ui.Paint(painter);
 
         Assert.Equal(2, painter.Quads.Count);
-        Assert.Same(Sprite.Rectangle, painter.Quads[0].Sprite);
+        Assert.Same(Sprite.FromShape(SpriteShape.Box), painter.Quads[0].Sprite);
         Assert.Equal(0.2f, painter.Quads[0].Color.A, 4);
         Assert.Single(ui.Warnings, w => w.Contains("no_such_texture", StringComparison.Ordinal));
 
-        icon.Sprite = Sprite.Texture("../secrets");
+        icon.Sprite = Sprite.FromTexture("../secrets");
         ui.Ui.Paint(painter);
-        Assert.Contains(ui.Warnings, w => w.Contains("not a plain content path", StringComparison.Ordinal));
+        Assert.Contains(ui.Warnings, w => w.Contains("../secrets", StringComparison.Ordinal));
     }
 
     [Fact]

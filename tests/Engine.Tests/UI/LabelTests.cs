@@ -70,7 +70,7 @@ public sealed class LabelTests
         Assert.Equal(140f, label.PreferredWidth, 3);
         Assert.Equal(72f, label.PreferredHeight, 3);
 
-        label.Alignment = TextAlignment.Right;
+        label.Alignment = BoxAlignment.Right;
         var glyphs = Paint(ui);
         var rightEdge = 540 + 40;
         Assert.Equal(rightEdge - 10, glyphs[^1].Position.X, 3);

@@ -38,7 +38,7 @@ public sealed class LayoutGroupTests
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(100, 50);
         layout.Spacing = new Vector2(10, 20);
-        layout.ChildAlignment = TextAlignment.Top;
+        layout.ChildAlignment = BoxAlignment.Top;
         var cells = new List<RectTransform>();
         for (var i = 0; i < 5; i++)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Logging;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Time;
 using Engine.UI;

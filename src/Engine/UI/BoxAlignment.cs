@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
-/// <summary>Where a label's text block sits in its rect.</summary>
-public enum TextAlignment
+/// <summary>Where a block (a label's text, a layout group's children) sits in its rect.</summary>
+public enum BoxAlignment
 {
     TopLeft,
     Top,
