@@ -20,7 +20,8 @@ public sealed class RenderWorld : IEngineModule
     private readonly LiveList<CameraBrain> _brains = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _drawList = new();
-    private readonly DrawOrder _drawOrder = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
+    private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
     private readonly Dictionary<string, string?> _texturePaths = new(StringComparer.Ordinal);
     private int _nextSequence;
     private int _nextActivation;
@@ -113,7 +114,7 @@ public sealed class RenderWorld : IEngineModule
             _drawList.Add(renderer);
         }
 
-        _drawList.Sort(_drawOrder);
+        _drawList.Sort(DrawOrder);
         return _drawList;
     }
 
@@ -352,26 +353,23 @@ public sealed class RenderWorld : IEngineModule
         }
     }
 
-    private sealed class DrawOrder : IComparer<Renderer>
+    private static int CompareDrawOrder(Renderer a, Renderer b)
     {
-        public int Compare(Renderer? a, Renderer? b)
+        if (a.SortLayer != b.SortLayer)
         {
-            if (a!.SortLayer != b!.SortLayer)
-            {
-                return a.SortLayer.CompareTo(b.SortLayer);
-            }
-
-            if (a.SortingOrder != b.SortingOrder)
-            {
-                return a.SortingOrder.CompareTo(b.SortingOrder);
-            }
-
-            if (a.SortDepth != b.SortDepth)
-            {
-                return b.SortDepth.CompareTo(a.SortDepth);
-            }
-
-            return a.Sequence.CompareTo(b.Sequence);
+            return a.SortLayer.CompareTo(b.SortLayer);
         }
+
+        if (a.SortingOrder != b.SortingOrder)
+        {
+            return a.SortingOrder.CompareTo(b.SortingOrder);
+        }
+
+        if (a.SortDepth != b.SortDepth)
+        {
+            return b.SortDepth.CompareTo(a.SortDepth);
+        }
+
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }
