@@ -27,8 +27,7 @@ public class GameplayLoader : IInitializable
 
     private void InitializeStateMachine()
     {
-        // The gameplay states join here: each made by the level's factory and registered, then the first entered.
-        GC.KeepAlive(_gameplayStateMachine);
-        GC.KeepAlive(_statesFactory);
+        _gameplayStateMachine.RegisterState(_statesFactory.CreateState<GameplayStartupStatePlaceholder>());
+        _gameplayStateMachine.Enter<GameplayStartupStatePlaceholder>();
     }
 }

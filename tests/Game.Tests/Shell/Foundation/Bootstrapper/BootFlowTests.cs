@@ -127,6 +127,7 @@ public sealed class BootFlowTests : IDisposable
         Assert.IsType<ApplicationStatesFactory>(game.Project.Resolve<IStatesFactory>());
         Assert.Same(game.Project.Resolve<ISaveLoadSystem>(), secondLevel.Resolve<ISaveLoadSystem>());
         Assert.NotSame(firstMachine, secondLevel.Resolve<GameplayStateMachine>());
+        Assert.IsType<GameplayStartupStatePlaceholder>(GameBoot.CurrentState(secondLevel.Resolve<GameplayStateMachine>()));
     }
 
     [Fact]
