@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Injection;
 using Engine.Scenes;
 
 namespace InputManagement;
@@ -19,7 +20,8 @@ public sealed class SwipeSystem : Component
     private static readonly Vector2 DownRight = new(1f, -1f);
     private static readonly Vector2 DownLeft = new(-1f, -1f);
 
-    internal IInputSystem? _inputSystem;
+    [Inject]
+    private IInputSystem? _inputSystem;
 
     private Vector3 _startTouchPosition;
     private Vector3 _endTouchPosition;

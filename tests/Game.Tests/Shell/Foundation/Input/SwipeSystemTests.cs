@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Injection;
 using Engine.Scenes;
 using Engine.Time;
 using InputManagement;
@@ -54,7 +55,7 @@ public sealed class SwipeSystemTests
         var swipes = new SceneObject(loop, "swipes");
         swipes.SetActive(false);
         var system = swipes.AddComponent<SwipeSystem>();
-        system._inputSystem = input;
+        Inject(system, input);
         var count = 0;
         system.OnFourSwipe += _ => count++;
 
@@ -73,7 +74,7 @@ public sealed class SwipeSystemTests
         var swipes = new SceneObject(loop, "swipes");
         swipes.SetActive(false);
         var system = swipes.AddComponent<SwipeSystem>();
-        system._inputSystem = input;
+        Inject(system, input);
         swipes.SetActive(true);
         var four = new List<SwipeData>();
         var eight = new List<SwipeData>();
@@ -88,6 +89,14 @@ public sealed class SwipeSystemTests
         loop.Tick(Frame);
 
         return (Assert.Single(four), Assert.Single(eight));
+    }
+
+    private static void Inject(SwipeSystem system, IInputSystem input)
+    {
+        var container = new Container();
+        container.Bind<IInputSystem>().ToInstance(input);
+        container.Build();
+        container.Inject(system);
     }
 
     private static void Tap(EngineLoop loop)

@@ -1,0 +1,16 @@
+using System.Collections;
+using Engine.Scenes;
+using Engine.Tasks;
+
+namespace OstrumDev.Features.Timers;
+
+/// <summary>A scene component that runs routines for plain objects.</summary>
+public class CoroutineRunner : Component, ICoroutineRunner
+{
+    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
+
+    public void StopCoroutine(Routine routine) => StopRoutine(routine);
+
+    /// <summary>Stops every routine of this runner.</summary>
+    public void Clear() => StopAllRoutines();
+}
