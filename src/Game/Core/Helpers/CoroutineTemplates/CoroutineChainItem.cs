@@ -44,7 +44,13 @@ public class CoroutineChainItem : CoroutineItem
 
     private IEnumerator RunThenContinue()
     {
-        yield return runner.StartRoutine(routine);
+        var step = runner.StartRoutine(routine);
+        // A step that ended inside its start call hands over at once rather than a frame later.
+        if (step.IsRunning)
+        {
+            yield return step;
+        }
+
         nextCoroutine?.Start();
     }
 }

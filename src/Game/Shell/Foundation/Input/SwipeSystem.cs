@@ -21,7 +21,7 @@ public sealed class SwipeSystem : Component
     private static readonly Vector2 DownLeft = new(-1f, -1f);
 
     [Inject]
-    private IInputSystem? _inputSystem;
+    private IInputSystem? _inputSystem = null;
 
     private Vector3 _startTouchPosition;
     private Vector3 _endTouchPosition;
