@@ -7,7 +7,7 @@ namespace Engine.Storage.Nrbf;
 /// <summary>
 /// Reads a binary object stream with the safe decoder and maps it onto allow-listed classes only: the class of every
 /// object comes from the allow list and the declared field types, never from a name in the stream resolved freely.
-/// Members missing from the stream keep the values the class's parameterless constructor gives them.
+/// Members missing from the stream, or null in it, keep the values the class's parameterless constructor gives them.
 /// </summary>
 public sealed class NrbfReader
 {
@@ -45,8 +45,9 @@ public sealed class NrbfReader
         {
             throw;
         }
-        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or KeyNotFoundException or ArgumentException or OverflowException or FormatException or NotSupportedException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Whatever a damaged stream makes the decoder or the mapping throw, the caller sees one kind of error.
             throw new NrbfFormatException("The stream does not fit " + expectedType.FullName + ": " + e.Message, e);
         }
     }
@@ -92,7 +93,12 @@ public sealed class NrbfReader
                     continue;
                 }
 
-                field.SetValue(instance, MapValue(record.GetRawValue(field.Name), field.FieldType, field.Name, depth + 1));
+                var value = MapValue(record.GetRawValue(field.Name), field.FieldType, field.Name, depth + 1);
+                // A null where the class itself gives a value keeps that value: readers of the object rely on it.
+                if (value is not null || field.GetValue(instance) is null)
+                {
+                    field.SetValue(instance, value);
+                }
             }
 
             return instance;

@@ -172,4 +172,35 @@ public sealed class NrbfCodecTests
         Assert.Same(read, read.Next);
         Assert.Equal(1, read.Value);
     }
+
+    [Fact]
+    public void Every_single_byte_change_or_cut_of_a_stream_reads_or_raises_the_format_error()
+    {
+        var graph = new Graph();
+        graph.Leaves.Add(new Leaf(Kind.Big, 2));
+        graph.Numbers.Add(4);
+        graph.Words.Add("x");
+        var good = NrbfWriter.Write(graph);
+        var reader = new NrbfReader(AllowAll());
+        var random = new Random(11);
+
+        for (var i = 0; i < good.Length; i++)
+        {
+            var changed = (byte[])good.Clone();
+            changed[i] = (byte)random.Next(256);
+            ReadsOrRefuses(reader, changed);
+            ReadsOrRefuses(reader, good[..i]);
+        }
+    }
+
+    private static void ReadsOrRefuses(NrbfReader reader, byte[] bytes)
+    {
+        try
+        {
+            Assert.IsType<Graph>(reader.Read(bytes, typeof(Graph)));
+        }
+        catch (NrbfFormatException)
+        {
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Engine.Storage;
 using Engine.Storage.Nrbf;
 using Korvex.SaveLoadSystem.Data;
@@ -25,13 +27,51 @@ public class BinaryDataFormatter : IDataFormatter
             throw new FormatException("the text is not Base64");
         }
 
+        object data;
         try
         {
-            return _reader.Read(bytes, type);
+            data = _reader.Read(bytes, type);
         }
         catch (NrbfFormatException e)
         {
             throw new FormatException(e.Message, e);
+        }
+
+        RequireNoNulls(data, type.Name, 0);
+        return data;
+    }
+
+    /// <summary>Every nested record and list item of a save record is an object: the game never checks for null.</summary>
+    private static void RequireNoNulls(object data, string path, int depth)
+    {
+        if (depth > 32)
+        {
+            throw new FormatException("the record nests too deeply at " + path);
+        }
+
+        foreach (var field in data.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (field.FieldType.IsValueType)
+            {
+                continue;
+            }
+
+            var value = field.GetValue(data) ?? throw new FormatException(path + "." + field.Name + " is missing");
+            if (value is IList list)
+            {
+                for (var i = 0; i < list.Count; i++)
+                {
+                    var item = list[i] ?? throw new FormatException(path + "." + field.Name + "[" + i + "] is missing");
+                    if (!item.GetType().IsValueType)
+                    {
+                        RequireNoNulls(item, path + "." + field.Name + "[" + i + "]", depth + 1);
+                    }
+                }
+            }
+            else if (value is not string)
+            {
+                RequireNoNulls(value, path + "." + field.Name, depth + 1);
+            }
         }
     }
 }

@@ -125,6 +125,8 @@ public sealed class BootFlowTests : IDisposable
         Assert.NotSame(firstLoader, secondLevel.Resolve<GameplayLoader>());
         Assert.IsType<GameplayStatesFactory>(secondLevel.Resolve<IStatesFactory>());
         Assert.IsType<ApplicationStatesFactory>(game.Project.Resolve<IStatesFactory>());
+        // The scene loader is bound by its class alone and nothing else project-wide is initializable: the container never calls its Initialize.
+        Assert.False(game.Project.HasBinding<IInitializable>());
         Assert.Same(game.Project.Resolve<ISaveLoadSystem>(), secondLevel.Resolve<ISaveLoadSystem>());
         Assert.NotSame(firstMachine, secondLevel.Resolve<GameplayStateMachine>());
         Assert.IsType<GameplayStartupStatePlaceholder>(GameBoot.CurrentState(secondLevel.Resolve<GameplayStateMachine>()));

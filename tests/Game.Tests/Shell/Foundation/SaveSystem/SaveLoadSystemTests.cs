@@ -139,7 +139,7 @@ public sealed class SaveLoadSystemTests : IDisposable
         Assert.Equal(3, defender.GetInt32("value__"));
     }
 
-    public static TheoryData<string> Damages => new() { "random bytes", "truncated", "bad base64", "wrong root class", "empty" };
+    public static TheoryData<string> Damages => new() { "random bytes", "truncated", "bad base64", "wrong root class", "empty", "null tower block" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -160,6 +160,7 @@ public sealed class SaveLoadSystemTests : IDisposable
             "truncated" => Convert.ToBase64String(Convert.FromBase64String(good)[..40]),
             "bad base64" => "%%% not base64 %%%",
             "wrong root class" => File.ReadAllText(_dir.File("Settings.bin")),
+            "null tower block" => new BinaryDataFormatter().Serialize(new ProgressData { Level = 9, TowerProgress = { TowerBlocks = { null! } } }),
             _ => "",
         };
         File.WriteAllText(progressPath, damaged);
@@ -179,6 +180,19 @@ public sealed class SaveLoadSystemTests : IDisposable
 
         again.Save<ProgressData>(SaveDataIds.Progress);
         Assert.Equal(damaged, File.ReadAllText(progressPath + ".bad"));
+    }
+
+    [Fact]
+    public void A_nested_record_written_as_null_reads_back_as_its_default()
+    {
+        File.WriteAllText(_dir.File("Progress.bin"), new BinaryDataFormatter().Serialize(new ProgressData { Level = 3, TowerProgress = null!, Analytics = null! }));
+        var system = NewSystem();
+
+        system.Load();
+
+        Assert.Equal(3, Progress(system).Level);
+        Assert.Empty(Progress(system).TowerProgress.TowerBlocks);
+        Assert.Equal(-1, Progress(system).Analytics.LevelAttempts);
     }
 
     [Fact]
