@@ -2,6 +2,7 @@ using System.Globalization;
 using Desktop;
 using Desktop.Demo;
 using Desktop.Rendering;
+using Desktop.UI;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -14,11 +15,12 @@ if (options.DataDir is not null)
     host.Loop.PersistentData.SetRoot(options.DataDir);
 }
 
-return host.Run((loop, _, h) =>
+return host.Run((loop, graphics, h) =>
 {
     if (options.Demo)
     {
         WorldDemo.Build(loop);
+        UiDemo.Build(loop);
     }
     else
     {
@@ -26,4 +28,5 @@ return host.Run((loop, _, h) =>
     }
 
     h.AddRenderer(new WorldRenderer());
+    h.AddRenderer(new UiRenderer(graphics));
 });

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine.Logging;
+using Engine.Rendering;
+using Engine.Time;
+using Engine.UI;
+using Raylib_cs;
+using EngineColor = Engine.Mathematics.Color;
+using EngineRect = Engine.Mathematics.Rect;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// Paints the engine's canvases above the world with Raylib: shapes and textures over quads, radial fills as
+/// triangle fans, text glyph by glyph in the shipped TTF font, scissor clips for masks. It also hands the
+/// keyboard's typed characters to the UI for the focused input field.
+/// </summary>
+public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
+{
+    /// <summary>Host order of the UI: above the world.</summary>
+    public const int UiOrder = 1000;
+
+    private readonly HostGraphics _graphics;
+    private readonly RaylibFontMetrics _metrics;
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Vector2[] _outline = new Vector2[ShapeOutline.MaxPoints];
+    private UiSystem? _ui;
+    private float _height;
+
+    public UiRenderer(HostGraphics graphics)
+    {
+        _graphics = graphics;
+        _metrics = new RaylibFontMetrics(graphics);
+    }
+
+    public int Order => UiOrder;
+
+    public void Draw(EngineLoop loop, HostGraphics graphics)
+    {
+        var ui = loop.FindModule<UiSystem>();
+        if (ui is null)
+        {
+            return;
+        }
+
+        _ui = ui;
+        if (!ReferenceEquals(ui.FontMetrics, _metrics))
+        {
+            ui.FontMetrics = _metrics;
+        }
+
+        FeedKeyboard(ui);
+        _height = graphics.Height;
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            ui.Paint(this);
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public void SetClip(bool enabled, EngineRect screenRect)
+    {
+        if (!enabled)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        var x = (int)MathF.Floor(screenRect.XMin);
+        var y = (int)MathF.Floor(_height - screenRect.YMax);
+        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(screenRect.Width), (int)MathF.Ceiling(screenRect.Height));
+    }
+
+    public void DrawQuad(in UiQuad quad, Sprite sprite, EngineColor color)
+    {
+        var tint = WorldRenderer.ToRaylib(color);
+        if (sprite.HasTexture && TextureOf(sprite) is { } texture)
+        {
+            DrawTextured(quad, texture, tint);
+            return;
+        }
+
+        var (min, size) = quad.Bounds;
+        var axisAligned = quad.IsAxisAligned;
+        switch (sprite.Shape)
+        {
+            case SpriteShape.Box:
+                if (axisAligned)
+                {
+                    Raylib.DrawRectangleRec(new Rectangle(min.X, _height - min.Y - size.Y, size.X, size.Y), tint);
+                }
+                else
+                {
+                    Triangle(quad.BottomLeft, quad.TopLeft, quad.TopRight, tint);
+                    Triangle(quad.BottomLeft, quad.TopRight, quad.BottomRight, tint);
+                }
+
+                return;
+            case SpriteShape.RoundedBox when axisAligned:
+                var shortest = MathF.Min(size.X, size.Y);
+                var roundness = shortest > 0f ? Math.Clamp(quad.CornerRadius * 2f / shortest, 0f, 1f) : 0f;
+                Raylib.DrawRectangleRounded(new Rectangle(min.X, _height - min.Y - size.Y, size.X, size.Y), roundness, 8, tint);
+                return;
+            default:
+                DrawOutline(quad, sprite.Shape, tint);
+                return;
+        }
+    }
+
+    public void DrawFan(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Sprite sprite, EngineColor color)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+
+        var tint = WorldRenderer.ToRaylib(color);
+        if (sprite.HasTexture && TextureOf(sprite) is { } texture)
+        {
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+            for (var i = 1; i < points.Length - 1; i++)
+            {
+                TexturedVertex(points[0], uvs[0]);
+                TexturedVertex(points[i], uvs[i]);
+                TexturedVertex(points[i + 1], uvs[i + 1]);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            return;
+        }
+
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            Triangle(points[0], points[i], points[i + 1], tint);
+        }
+    }
+
+    public void DrawGlyph(in UiGlyph glyph)
+    {
+        var font = glyph.Bold ? _graphics.Bold : _graphics.Regular;
+        var position = new Vector2(glyph.Position.X, _height - glyph.Position.Y);
+        var tint = WorldRenderer.ToRaylib(glyph.Color);
+        if (MathF.Abs(glyph.RotationDegrees) < 0.01f)
+        {
+            Raylib.DrawTextCodepoint(font, glyph.Codepoint, position, glyph.Size, tint);
+            return;
+        }
+
+        // Counter-clockwise on a y-up screen is a negative angle in window space.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(position.X, position.Y, 0f);
+        Rlgl.Rotatef(-glyph.RotationDegrees, 0f, 0f, 1f);
+        Raylib.DrawTextCodepoint(font, glyph.Codepoint, Vector2.Zero, glyph.Size, tint);
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture is { } t)
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+
+        _textures.Clear();
+    }
+
+    private static void FeedKeyboard(UiSystem ui)
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            ui.ReportCharacter(c);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            ui.ReportKey(TextEditKey.Backspace);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            ui.ReportKey(TextEditKey.Submit);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            ui.ReportKey(TextEditKey.Cancel);
+        }
+    }
+
+    private Vector2 Window(Vector2 screen) => new(screen.X, _height - screen.Y);
+
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, Color tint) => Raylib.DrawTriangle(Window(a), Window(b), Window(c), tint);
+
+    private void TexturedVertex(Vector2 screen, Vector2 uv)
+    {
+        // Texture rows run top-down, our coordinates bottom-up.
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        var p = Window(screen);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawTextured(in UiQuad quad, Texture2D texture, Color tint)
+    {
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var uvMin = quad.UvMin;
+        var uvMax = quad.UvMax;
+        TexturedVertex(quad.BottomLeft, uvMin);
+        TexturedVertex(quad.TopLeft, new Vector2(uvMin.X, uvMax.Y));
+        TexturedVertex(quad.TopRight, uvMax);
+        TexturedVertex(quad.BottomLeft, uvMin);
+        TexturedVertex(quad.TopRight, uvMax);
+        TexturedVertex(quad.BottomRight, new Vector2(uvMax.X, uvMin.Y));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawOutline(in UiQuad quad, SpriteShape shape, Color tint)
+    {
+        // The shape's unit outline mapped onto the quad's axes, drawn as a fan from the centre.
+        var count = ShapeOutline.Fill(shape, 1f, 1f, _outline);
+        var axisU = quad.BottomRight - quad.BottomLeft;
+        var axisV = quad.TopLeft - quad.BottomLeft;
+        var centre = quad.BottomLeft + (axisU + axisV) * 0.5f;
+        for (var i = 0; i < count; i++)
+        {
+            var a = _outline[i];
+            var b = _outline[(i + 1) % count];
+            Triangle(centre, centre + axisU * a.X + axisV * a.Y, centre + axisU * b.X + axisV * b.Y, tint);
+        }
+    }
+
+    private Texture2D? TextureOf(Sprite sprite)
+    {
+        var name = sprite.TextureName!;
+        if (_textures.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+
+        Texture2D? texture = null;
+        var path = _ui?.Textures.ResolvePath(name);
+        if (path is not null)
+        {
+            var loaded = Raylib.LoadTexture(path);
+            if (loaded.Id != 0)
+            {
+                Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                texture = loaded;
+            }
+            else
+            {
+                Log.Warning("UI: texture " + path + " could not be loaded; drawing its fallback shape.");
+            }
+        }
+
+        _textures[name] = texture;
+        return texture;
+    }
+}
