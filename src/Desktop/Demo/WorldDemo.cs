@@ -40,6 +40,13 @@ public static class WorldDemo
         Box(loop, "Road", SpriteShape.Box, new Vector2(0f, GroundTop - 0.15f), new Vector2(40f, 0.3f), new Color(0.6f, 0.48f, 0.35f), "Default", 1);
         var wall = Box(loop, "Wall", SpriteShape.Box, new Vector2(WallX + 0.4f, GroundTop + 2.5f), new Vector2(0.8f, 5f), new Color(0.45f, 0.42f, 0.4f), "Foreground", 0);
 
+        for (var i = 0; i < 3; i++)
+        {
+            var crate = Box(loop, "Crate" + i, SpriteShape.Box, new Vector2(4.95f, GroundTop + 0.4f + i * 0.8f), new Vector2(0.8f, 0.8f), Color.White, "Default", 2);
+            crate.Sprite = Sprite.FromTexture("demo/crate");
+            crate.Transform.EulerAngles = new Vector3(0f, 0f, i == 2 ? 12f : 0f);
+        }
+
         var title = new SceneObject(loop, "Title");
         title.Transform.Position = new Vector3(0f, 6.8f, 0f);
         var text = title.AddComponent<WorldText>();
