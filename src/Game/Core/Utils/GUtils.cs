@@ -3,7 +3,7 @@ using Engine.Mathematics;
 namespace OstrumDev.Utils;
 
 /// <summary>General helpers: unique ids and swapping.</summary>
-public static partial class GUtils
+public static class GUtils
 {
     /// <summary>A random non-zero int not yet in <paramref name="ids"/>.</summary>
     public static int GenerateUniqueId(ICollection<int> ids)
