@@ -103,7 +103,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         _dragging = true;
         Velocity = Vector2.Zero;
         _dragStartContent = Content.AnchoredPosition;
-        _dragStartPointer = PointerInView(pointer.Position);
+        _dragStartPointer = PointerInView(pointer.PressPosition);
     }
 
     public void OnDrag(UiPointerEvent pointer)

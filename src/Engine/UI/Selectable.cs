@@ -86,6 +86,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Sets the target graphic's tint from the state; run by the UI system's layout pass.</summary>
     internal void RefreshLook(bool groupsInteractable)
     {
+        UpdateLook();
         var target = TargetGraphic ??= GetComponent<Graphic>();
         if (target is null)
         {
@@ -93,6 +94,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
 
         target.Tint = !(_interactable && groupsInteractable) ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+    }
+
+    /// <summary>Brings control-specific visuals up to date; runs in the layout pass.</summary>
+    protected virtual void UpdateLook()
+    {
     }
 
     protected override void OnDisable()

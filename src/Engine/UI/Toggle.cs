@@ -45,9 +45,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected override void OnEnable() => RefreshCheckmark();
 
+    protected override void UpdateLook() => RefreshCheckmark();
+
     private void RefreshCheckmark()
     {
-        if (Checkmark is not null)
+        if (Checkmark is not null && Checkmark.Enabled != _isOn)
         {
             Checkmark.Enabled = _isOn;
         }
