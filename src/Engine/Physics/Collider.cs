@@ -358,6 +358,7 @@ public abstract class Collider : Component
         }
 
         _staticBody!.SetTransform(PhysicsMath.ToAether(position), angle);
+        PhysicsWorld.WakeTouching(_staticBody);
         _staticPose.Store(transform, position, angle);
         if (_staticPoseBad)
         {
@@ -501,6 +502,16 @@ public abstract class Collider : Component
         if (_fixtures.Count == 0)
         {
             return;
+        }
+
+        var host = _fixtures[0].Body;
+        if (host is not null)
+        {
+            PhysicsWorld.WakeTouching(host);
+            if (host.BodyType == BodyType.Dynamic && host.Enabled)
+            {
+                host.Awake = true;
+            }
         }
 
         for (var i = 0; i < _fixtures.Count; i++)

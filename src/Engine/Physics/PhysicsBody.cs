@@ -360,10 +360,12 @@ public sealed class PhysicsBody : Component
             {
                 _poseBad = false;
                 _body.SetTransform(PhysicsMath.ToAether(position), angle);
-                if (_bodyType == PhysicsBodyType.Dynamic)
+                if (_bodyType != PhysicsBodyType.Static)
                 {
                     _body.Awake = true;
                 }
+
+                PhysicsWorld.WakeTouching(_body);
 
                 _bodyPosition = PhysicsMath.ToNumerics(_body.Position);
                 _bodyAngle = _body.Rotation;
@@ -497,6 +499,11 @@ public sealed class PhysicsBody : Component
         if (inWorld && _reportedProblem is not null)
         {
             _reportedProblem = null;
+        }
+
+        if (!inWorld && _body.Enabled)
+        {
+            PhysicsWorld.WakeTouching(_body);
         }
 
         _body.Enabled = inWorld;

@@ -154,33 +154,6 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     /// <summary>Pushes transforms moved by code (and changed colliders, layers and the matrix) into the world now.</summary>
     public void SyncTransforms() => Sync(false);
 
-    private void Sync(bool forStep)
-    {
-        if (IsStepping)
-        {
-            return;
-        }
-
-        if (Layers.MatrixVersion != _matrixVersion)
-        {
-            _matrixVersion = Layers.MatrixVersion;
-            for (var i = 0; i < _colliders.Count; i++)
-            {
-                _colliders[i].Refilter();
-            }
-        }
-
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            _bodies[i].Sync();
-        }
-
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            _colliders[i].Sync(forStep);
-        }
-    }
-
     /// <summary>The first collider containing <paramref name="point"/> on a layer of <paramref name="layerMask"/>, or null.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask = PhysicsLayers.AllLayers)
     {
@@ -326,6 +299,33 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         return results.Count;
     }
 
+    private void Sync(bool forStep)
+    {
+        if (IsStepping)
+        {
+            return;
+        }
+
+        if (Layers.MatrixVersion != _matrixVersion)
+        {
+            _matrixVersion = Layers.MatrixVersion;
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _colliders[i].Refilter();
+            }
+        }
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].Sync();
+        }
+
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            _colliders[i].Sync(forStep);
+        }
+    }
+
     internal void Register(PhysicsBody body)
     {
         if (body.RegistryIndex >= 0)
@@ -414,7 +414,20 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     {
         if (body.World == _world)
         {
+            WakeTouching(body);
             _world.Remove(body);
+        }
+    }
+
+    /// <summary>Wakes the bodies touching <paramref name="body"/>, which sleeping bodies need when it moves or goes away.</summary>
+    internal static void WakeTouching(ABody body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (edge.Other.BodyType == BodyType.Dynamic)
+            {
+                edge.Other.Awake = true;
+            }
         }
     }
 

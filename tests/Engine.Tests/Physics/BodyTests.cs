@@ -111,4 +111,97 @@ public class BodyTests
         Assert.True(free.AngularVelocity > 0f);
         Assert.True(MathF.Abs(free.Transform.EulerAngles.Z) > 1f);
     }
+
+    [Fact]
+    public void TemplateCopiesKeepTheirPhysicsSetupAndPoolingKeepsThemInStep()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("road", new Vector2(0f, -0.5f), new Vector2(100f, 1f), "Road1");
+        var template = SceneObject.CreateTemplate("enemy");
+        template.Layer = scene.Layer("EnemyRoad1");
+        template.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
+        var templateBody = template.AddComponent<PhysicsBody>();
+        templateBody.Mass = 3f;
+        templateBody.FixedRotation = true;
+        template.AddComponent<SurfaceEffector>().Speed = -2f;
+
+        var copy = SceneObject.Instantiate(template);
+        copy.Transform.Position = new Vector3(2f, 3f, 0f);
+        scene.Steps(100);
+
+        var body = copy.GetComponent<PhysicsBody>()!;
+        var collider = copy.GetComponent<BoxCollider>()!;
+        Assert.True(body.InWorld);
+        Assert.Same(body, collider.AttachedBody);
+        Assert.Equal(3f, body.Mass);
+        Assert.Equal(3f, body.AetherBody!.Mass, 3);
+        Assert.Equal(-2f, copy.GetComponent<SurfaceEffector>()!.Speed);
+        Assert.InRange(body.Position.Y, 0.24f, 0.28f);
+
+        // A pooled object parked inactive leaves the world and comes back where it is put.
+        copy.SetActive(false);
+        scene.Steps(1);
+        Assert.False(body.InWorld);
+        Assert.Null(scene.World.OverlapPoint(new Vector2(2f, 0.25f)));
+        copy.Transform.Position = new Vector3(-5f, 2f, 0f);
+        copy.SetActive(true);
+        scene.Steps(50);
+        Assert.True(body.InWorld);
+        Assert.Equal(-5f, body.Position.X, 2);
+        Assert.InRange(body.Position.Y, 0.24f, 0.28f);
+    }
+
+    [Fact]
+    public void AColliderAddedBeforeItsBodyMovesOntoTheBody()
+    {
+        using var scene = new PhysicsScene();
+        var obj = new SceneObject(scene.Loop, "late");
+        obj.Transform.Position = new Vector3(0f, 5f, 0f);
+        var collider = obj.AddComponent<CircleCollider>();
+        Assert.Null(collider.AttachedBody);
+
+        var body = obj.AddComponent<PhysicsBody>();
+        scene.Steps(10);
+
+        Assert.Same(body, collider.AttachedBody);
+        Assert.True(body.Position.Y < 5f);
+        Assert.Same(collider, scene.World.OverlapPoint(body.Position));
+
+        body.DestroyComponent();
+        scene.Steps(1);
+        var restingAt = obj.Transform.Position;
+        scene.Steps(10);
+        Assert.Null(collider.AttachedBody);
+        Assert.Equal(restingAt, obj.Transform.Position);
+        Assert.Same(collider, scene.World.OverlapPoint(new Vector2(restingAt.X, restingAt.Y)));
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void ASleepingBodyFallsWhenItsSupportGoes(string change)
+    {
+        using var scene = new PhysicsScene();
+        var shelf = scene.StaticBox("shelf", Vector2.Zero, new Vector2(2f, 0.5f));
+        var crate = scene.DynamicBox("crate", new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f));
+        scene.Steps(200);
+        Assert.False(crate.AetherBody!.Awake);
+
+        switch (change)
+        {
+            case "moved":
+                shelf.Transform.Position = new Vector3(10f, 0f, 0f);
+                break;
+            case "disabled":
+                shelf.GetComponent<BoxCollider>()!.Enabled = false;
+                break;
+            default:
+                shelf.Destroy();
+                break;
+        }
+
+        scene.Steps(30);
+        Assert.True(crate.Position.Y < 0f, "crate still at " + crate.Position);
+    }
 }

@@ -87,7 +87,11 @@ internal sealed class PhysicsScene : IDisposable
         return body;
     }
 
-    public void Dispose() => Log.Received -= _onLog;
+    public void Dispose()
+    {
+        Log.Received -= _onLog;
+        Log.ConsoleEnabled = true;
+    }
 }
 
 /// <summary>Pushes its body along x every physics step with a capped speed, as the game's walkers do.</summary>
