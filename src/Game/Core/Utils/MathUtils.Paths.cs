@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Scenes;
+using Engine.Time;
 
 namespace OstrumDev.Utils;
 
 public static partial class MathUtils
 {
-    /// <summary>Standard gravity used for launch velocities.</summary>
-    private const float GravityMagnitude = 9.81f;
+    /// <summary>Gravity for launch velocities when the loop has no physics world yet.</summary>
+    private const float DefaultGravityMagnitude = 9.81f;
 
     /// <summary>The projection of the point onto the infinite line through the segment.</summary>
     public static Vector3 ProjectPointBetween(Vector3 point, Vector3 segmentStart, Vector3 segmentEnd)
@@ -176,7 +178,7 @@ public static partial class MathUtils
     public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float t) =>
         Vector3.Lerp(start, end, Mathf.Clamp01(t)) + new Vector3(0f, 4f * height * t * (1f - t), 0f);
 
-    /// <summary>The launch velocity that reaches <paramref name="target"/> after <paramref name="time"/> seconds; zero for no time.</summary>
+    /// <summary>The launch velocity that reaches <paramref name="target"/> after <paramref name="time"/> seconds under the physics gravity; zero for no time.</summary>
     public static Vector3 Velocity(Vector3 origin, Vector3 target, float time)
     {
         if (!(time > 0f))
@@ -187,7 +189,8 @@ public static partial class MathUtils
         var horizontal = new Vector3(target.X - origin.X, 0f, target.Z - origin.Z);
         var distance = horizontal.Length();
         var velocity = SafeNormalize(horizontal) * (distance / time);
-        velocity.Y = (target.Y - origin.Y) / time + GravityMagnitude * 0.5f * time;
+        var gravity = EngineLoop.Current?.FindModule<PhysicsWorld>()?.Gravity.Y;
+        velocity.Y = (target.Y - origin.Y) / time + (gravity is { } g ? MathF.Abs(g) : DefaultGravityMagnitude) * 0.5f * time;
         return velocity;
     }
 }

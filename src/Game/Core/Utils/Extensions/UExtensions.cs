@@ -53,6 +53,9 @@ public static partial class UExtensions
         return newMin + (newMax - newMin) * t;
     }
 
+    /// <summary>Whether bit (index mod 32) of the layer mask is set.</summary>
+    public static bool IndexInMask(this int mask, int index) => (mask & (1 << index)) != 0;
+
     /// <summary>A random float in [Min, Max].</summary>
     public static float RandomInRange(this RangeValue<float> range) => GameRandom.Range(range.Min, range.Max);
 
