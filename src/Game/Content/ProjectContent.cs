@@ -1,5 +1,6 @@
 using Engine.Injection;
 using Engine.Time;
+using InputManagement;
 using Installers;
 using Korvex.SceneFader;
 
@@ -15,6 +16,8 @@ internal static class ProjectContent
         var fader = faderObject.AddComponent<SceneFaderController>();
         fader.androidFader = animation;
         fader.iosFader = animation;
-        scope.AddInstaller(new ApplicationInstaller(loop) { sceneFaderController = fader });
+        var input = scope.CreateObject("InputSystem").AddComponent<InputSystem>();
+        var swipes = scope.CreateObject("SwipeSystem").AddComponent<SwipeSystem>();
+        scope.AddInstaller(new ApplicationInstaller(loop) { _inputSystem = input, _swipeSystem = swipes, sceneFaderController = fader });
     }
 }

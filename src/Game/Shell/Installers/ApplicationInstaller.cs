@@ -1,4 +1,7 @@
+using AssetManagement;
+using Engine.Assets;
 using Engine.Injection;
+using InputManagement;
 using Engine.Storage;
 using Engine.Time;
 using Korvex.SaveLoadSystem;
@@ -12,6 +15,8 @@ namespace Installers;
 /// <summary>The project-wide bindings: they live for the whole run and survive every scene load.</summary>
 public class ApplicationInstaller : Installer
 {
+    public InputSystem _inputSystem = null!;
+    public SwipeSystem _swipeSystem = null!;
     public SceneFaderController sceneFaderController = null!;
 
     private readonly EngineLoop _loop;
@@ -23,6 +28,7 @@ public class ApplicationInstaller : Installer
         // The engine facilities the services build on.
         container.Bind<EngineLoop>().ToInstance(_loop);
         container.Bind<PersistentDataFolder>().ToInstance(_loop.PersistentData);
+        container.Bind<AssetCatalog>().ToInstance(_loop.Assets);
 
         container.Bind<IStatesFactory>().To<ApplicationStatesFactory>();
         container.BindSelfAndInterfaces<ApplicationStateMachine>();
@@ -32,9 +38,12 @@ public class ApplicationInstaller : Installer
         container.Bind<IDataFormatter>().To<BinaryDataFormatter>();
         container.Bind<IDataFileStreamer>().To<FileDataStreamer>();
         container.Bind<ISaveLoadSystem>().To<SaveLoadSystem>().CreateAtOnce();
+        container.Bind<IInputSystem>().ToInstance(_inputSystem);
+        container.Bind<SwipeSystem>().ToInstance(_swipeSystem);
         container.Bind<SceneFaderController>().ToInstance(sceneFaderController);
         container.BindSelf<GameProgressController>().CreateAtOnce();
         // Bound by its class alone, so the container never initializes it.
         container.BindSelf<SceneLoader>().CreateAtOnce();
+        container.Bind<IAssetProvider>().To<CatalogAssetProvider>();
     }
 }

@@ -128,6 +128,8 @@ public sealed class BootFlowTests : IDisposable
         // The scene loader is bound by its class alone and nothing else project-wide is initializable: the container never calls its Initialize.
         Assert.False(game.Project.HasBinding<IInitializable>());
         Assert.Same(game.Project.Resolve<ISaveLoadSystem>(), secondLevel.Resolve<ISaveLoadSystem>());
+        Assert.True(game.Project.Resolve<InputManagement.IInputSystem>() is InputManagement.InputSystem { IsAlive: true });
+        Assert.NotNull(secondLevel.Resolve<AssetManagement.IAssetProvider>());
         Assert.NotSame(firstMachine, secondLevel.Resolve<GameplayStateMachine>());
         Assert.IsType<GameplayStartupStatePlaceholder>(GameBoot.CurrentState(secondLevel.Resolve<GameplayStateMachine>()));
     }
