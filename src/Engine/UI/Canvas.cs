@@ -152,7 +152,7 @@ public sealed class Canvas : Component
     /// <summary>Fits a root screen-space canvas to the current window; nothing for world space or nested canvases.</summary>
     public void UpdatePlacement()
     {
-        if (_renderMode != CanvasRenderMode.ScreenSpace || SceneObject is null || Transform.Parent is not null)
+        if (_renderMode != CanvasRenderMode.ScreenSpace || SceneObject is null || !IsRootCanvas)
         {
             ScaleFactor = 1f;
             return;
@@ -164,19 +164,45 @@ public sealed class Canvas : Component
         var scale = _scaleWithScreen ? ComputeScale(width, height, _referenceResolution, _matchWidthOrHeight) : 1f;
         ScaleFactor = scale;
         var rect = RectTransform;
-        var scaleVector = new Vector3(scale, scale, 1f);
-        if (rect.LocalScale != scaleVector)
-        {
-            rect.LocalScale = scaleVector;
-        }
-
         rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = new Vector2(width / scale, height / scale);
         var centre = new Vector2(width * 0.5f, height * 0.5f);
-        if (rect.AnchoredPosition != centre)
+        var parent = rect.Parent;
+        if (parent is null)
         {
-            rect.AnchoredPosition = centre;
+            SetIfChanged(rect, new Vector3(scale, scale, 1f));
+            if (rect.AnchoredPosition != centre)
+            {
+                rect.AnchoredPosition = centre;
+            }
+
+            return;
+        }
+
+        // Under a plain parent the canvas still covers the window: undo the parent's placement.
+        if (rect.Rotation != Quaternion.Identity)
+        {
+            rect.Rotation = Quaternion.Identity;
+        }
+
+        var parentScale = parent.LossyScale;
+        SetIfChanged(rect, new Vector3(
+            parentScale.X != 0f ? scale / parentScale.X : scale,
+            parentScale.Y != 0f ? scale / parentScale.Y : scale,
+            parentScale.Z != 0f ? 1f / parentScale.Z : 1f));
+        var world = new Vector3(centre, 0f);
+        if (Vector3.DistanceSquared(rect.Position, world) > 1e-6f)
+        {
+            rect.Position = world;
+        }
+    }
+
+    private static void SetIfChanged(RectTransform rect, Vector3 scale)
+    {
+        if (rect.LocalScale != scale)
+        {
+            rect.LocalScale = scale;
         }
     }
 

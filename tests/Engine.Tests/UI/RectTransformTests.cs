@@ -43,6 +43,28 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void Screen_canvas_under_a_moved_plain_parent_still_covers_the_window()
+    {
+        using var ui = new UiFixture(540, 960);
+        var root = new SceneObject(ui.Loop, "root");
+        root.Transform.Position = new Vector3(100, -50, 0);
+        root.Transform.LocalScale = new Vector3(2, 2, 1);
+        var canvas = new SceneObject(ui.Loop, "nested").AddComponent<Canvas>();
+        canvas.Transform.SetParent(root.Transform, false);
+        var corner = UiFixture.Element("corner", canvas.Transform, new Vector2(100, 100));
+        corner.SetAnchors(Vector2.Zero, Vector2.Zero);
+        corner.Pivot = Vector2.Zero;
+        corner.AnchoredPosition = Vector2.Zero;
+
+        ui.Loop.Tick(1f / 60f);
+
+        AssertClose(Vector2.Zero, corner.Position);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        corner.GetWorldCorners(corners);
+        AssertClose(new Vector2(50, 50), corners[2]);
+    }
+
+    [Fact]
     public void Stretched_child_follows_parent_resize_and_keeps_its_insets()
     {
         using var ui = new UiFixture();
