@@ -48,6 +48,32 @@ public sealed class ImageTests
     }
 
     [Fact]
+    public void Preserved_aspect_and_press_scale_change_the_painted_quad()
+    {
+        using var ui = new UiFixture();
+        var dot = UiFixture.ImageAt("dot", ui.Canvas.Transform, new Vector2(200, 100));
+        dot.Sprite = Sprite.FromShape(SpriteShape.Circle);
+        dot.PreserveAspect = true;
+        var button = dot.SceneObject.AddComponent<Button>();
+        button.PressedScale = 0.5f;
+
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+        var (min, size) = painter.Quads[0].Quad.Bounds;
+        Assert.Equal(new Vector2(490, 910), min);
+        Assert.Equal(new Vector2(100, 100), size);
+
+        ui.Loop.Pointer.ReportDown(new Vector2(540, 960));
+        ui.Loop.Tick(1f / 60f);
+        painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+        (min, size) = painter.Quads[0].Quad.Bounds;
+        Assert.Equal(new Vector2(515, 935), min);
+        Assert.Equal(new Vector2(50, 50), size);
+        Assert.Equal(button.PressedColor, painter.Quads[0].Color);
+    }
+
+    [Fact]
     public void Group_alpha_multiplies_down_and_a_missing_texture_draws_its_fallback_shape()
     {
         using var ui = new UiFixture();
