@@ -23,6 +23,23 @@ public static class UIUtils
         return IsPointerOverObject(loop, loop.Pointer.Position, target);
     }
 
+    /// <summary>True when a UI element on a layer of <paramref name="layerMask"/> lies under the pointer.</summary>
+    public static bool UIElementsTapped(int layerMask)
+    {
+        var loop = CurrentLoop;
+        var hits = loop.GetModule<UIPointerHits>().Hits;
+        loop.GetModule<UiSystem>().RaycastAll(loop.Pointer.Position, hits);
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if ((layerMask & (1 << hits[i].SceneObject.Layer)) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The point as a fraction of the screen size.</summary>
     public static Vector2 AdjustWithScreenSize(Vector2 point)
     {
