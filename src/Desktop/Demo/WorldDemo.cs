@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Time;
@@ -7,9 +8,9 @@ using Engine.Time;
 namespace Desktop.Demo;
 
 /// <summary>
-/// The world demo: a ground and a wall, boxes on a road that walk right (animated) and queue against the wall, where
-/// the front one attacks; smoke from the wall, a spark burst where the pointer clicks, and the camera blending
-/// between a wide and a close view every few seconds.
+/// The world demo: a ground and a wall; boxes on a road layer walk right (animated), pile against the wall and climb
+/// each other through their surface effectors, the ones at the wall attacking it; smoke from the wall, a spark burst
+/// where the pointer clicks, and the camera blending between a wide and a close view every few seconds.
 /// </summary>
 public static class WorldDemo
 {
@@ -19,11 +20,19 @@ public static class WorldDemo
     private const float GroundTop = -5f;
     private const float WallX = 3.6f;
     private const float SwitchSeconds = 4f;
+    private const float WalkerSize = 0.8f;
+    private const int MaxWalkers = 14;
 
     public static void Build(EngineLoop loop)
     {
         var world = loop.GetModule<RenderWorld>();
         world.SortingLayers.SetLayers(["Background", "Default", "Road1", "Road2", "Road3", "Effects", "Foreground"]);
+        var layers = loop.GetModule<PhysicsWorld>().Layers;
+        layers.Define(8, "Tower");
+        layers.Define(9, "Road1");
+        layers.Define(12, "EnemyRoad1");
+        // Walkers meet their road, the wall and each other.
+        layers.SetCollisionMask(12, layers.GetMask("Default", "Tower", "Road1", "EnemyRoad1"));
 
         var cameraObject = new SceneObject(loop, "Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -36,9 +45,11 @@ public static class WorldDemo
 
         Box(loop, "Sun", SpriteShape.Circle, new Vector2(2.5f, 6.5f), new Vector2(1.6f, 1.6f), new Color(1f, 0.9f, 0.45f), "Background", 0);
         Box(loop, "Hill", SpriteShape.Circle, new Vector2(-3f, GroundTop), new Vector2(9f, 5f), new Color(0.45f, 0.7f, 0.45f), "Background", 1);
-        Box(loop, "Ground", SpriteShape.Box, new Vector2(0f, GroundTop - 2.5f), new Vector2(40f, 5f), new Color(0.38f, 0.6f, 0.3f), "Default", 0);
+        var ground = Box(loop, "Ground", SpriteShape.Box, new Vector2(0f, GroundTop - 2.5f), new Vector2(40f, 5f), new Color(0.38f, 0.6f, 0.3f), "Default", 0);
+        Solid(ground, "Road1");
         Box(loop, "Road", SpriteShape.Box, new Vector2(0f, GroundTop - 0.15f), new Vector2(40f, 0.3f), new Color(0.6f, 0.48f, 0.35f), "Default", 1);
         var wall = Box(loop, "Wall", SpriteShape.Box, new Vector2(WallX + 0.4f, GroundTop + 2.5f), new Vector2(0.8f, 5f), new Color(0.45f, 0.42f, 0.4f), "Foreground", 0);
+        Solid(wall, "Tower");
 
         for (var i = 0; i < 3; i++)
         {
@@ -86,6 +97,14 @@ public static class WorldDemo
         sprite.SortingLayerName = layer;
         sprite.SortingOrder = order;
         return sprite;
+    }
+
+    /// <summary>Gives a sprite a static collider of its size on a physics layer.</summary>
+    private static void Solid(SpriteRenderer sprite, string layer)
+    {
+        var sceneObject = sprite.SceneObject;
+        sceneObject.Layer = sceneObject.Loop.GetModule<PhysicsWorld>().Layers.NameToLayer(layer);
+        sceneObject.AddComponent<BoxCollider>().Size = sprite.Size;
     }
 
     private static VirtualCamera VirtualCameraAt(EngineLoop loop, string name, Vector3 position, float size, int priority)
@@ -147,9 +166,9 @@ public static class WorldDemo
         public VirtualCamera Close = null!;
         public ParticleEmitter Sparks = null!;
 
-        private readonly List<Walker> _walkers = new();
         private readonly AnimatorController _fighter = FighterAnimations.Create(lunge: 0.3f);
         private float _spawnTimer;
+        private int _spawned;
         private float _switchTimer = SwitchSeconds;
         private float _autoBurstTimer = 1.5f;
 
@@ -163,24 +182,31 @@ public static class WorldDemo
         private void SpawnWalkers()
         {
             _spawnTimer -= Time.DeltaTime;
-            if (_spawnTimer > 0f || _walkers.Count >= 10)
+            if (_spawnTimer > 0f || _spawned >= MaxWalkers)
             {
                 return;
             }
 
-            _spawnTimer = 1f;
-            var index = _walkers.Count;
-            var root = new SceneObject(Loop, "Walker" + index);
-            root.Transform.Position = new Vector3(-6.5f, GroundTop, 0f);
-            var body = Box(Loop, "Body", SpriteShape.RoundedBox, new Vector2(0f, 0.5f), Vector2.One, Colours[index % Colours.Length], "Road1", index * 2, root.Transform);
-            Box(Loop, "Eye", SpriteShape.Circle, new Vector2(0.22f, 0.15f), new Vector2(0.22f, 0.22f), Color.White, "Road1", index * 2 + 1, body.Transform);
-            var animator = body.SceneObject.AddComponent<Animator>();
+            _spawnTimer = 0.9f;
+            var index = _spawned++;
+            var physics = Loop.GetModule<PhysicsWorld>();
+            var root = new SceneObject(Loop, "Walker" + index) { Layer = physics.Layers.NameToLayer("EnemyRoad1") };
+            root.Transform.Position = new Vector3(-6f, GroundTop + WalkerSize * 0.5f, 0f);
+            var body = root.AddComponent<PhysicsBody>();
+            body.FixedRotation = true;
+            root.AddComponent<BoxCollider>().Size = new Vector2(WalkerSize, WalkerSize);
+            // Clockwise for walkers going right: whoever presses against the back is carried up and over.
+            var effector = root.AddComponent<SurfaceEffector>();
+            effector.Speed = 2f;
+            effector.ColliderMask = physics.Layers.GetMask("Road1", "EnemyRoad1", "Tower");
+
+            var look = Box(Loop, "Body", SpriteShape.RoundedBox, Vector2.Zero, new Vector2(WalkerSize, WalkerSize), Colours[index % Colours.Length], "Road1", index * 2, root.Transform);
+            Box(Loop, "Eye", SpriteShape.Circle, new Vector2(0.18f, 0.12f), new Vector2(0.18f, 0.18f), Color.White, "Road1", index * 2 + 1, look.Transform);
+            var animator = look.SceneObject.AddComponent<Animator>();
             animator.Controller = _fighter;
             var walker = root.AddComponent<Walker>();
-            walker.Ahead = index == 0 ? null : _walkers[index - 1];
             walker.Animator = animator;
-            walker.Body = body;
-            _walkers.Add(walker);
+            walker.Body = look;
         }
 
         private void SwitchCamera()
@@ -222,30 +248,42 @@ public static class WorldDemo
         }
     }
 
-    /// <summary>Walks right until it meets the wall or the box ahead; the front one attacks the wall.</summary>
+    /// <summary>Pushes its body right with a capped speed; at the wall it attacks now and then.</summary>
     private sealed class Walker : Component
     {
-        private const float Speed = 2f;
+        private const float Force = 20f;
+        private const float MaxSpeed = 2f;
+        private const float MaxClimbSpeed = 10f;
+        private const float ClimbRows = 2.5f;
 
-        public Walker? Ahead;
         public Animator Animator = null!;
         public SpriteRenderer Body = null!;
 
+        private PhysicsBody _body = null!;
+        private SurfaceEffector _effector = null!;
         private float _attackTimer;
         private float _flash;
 
-        protected override void OnStart() => Animator.EventRaised += OnAnimationEvent;
+        protected override void OnStart()
+        {
+            _body = GetComponent<PhysicsBody>()!;
+            _effector = GetComponent<SurfaceEffector>()!;
+            Animator.EventRaised += OnAnimationEvent;
+        }
+
+        protected override void OnPhysicsStep()
+        {
+            // Only walkers low in the pile carry others up, so the pile stays a few rows high.
+            _effector.Enabled = Transform.Position.Y < GroundTop + ClimbRows * WalkerSize;
+            _body.AddForce(new Vector2(Force, 0f));
+            var v = _body.Velocity;
+            _body.Velocity = new Vector2(Math.Clamp(v.X, -MaxSpeed, MaxSpeed), Math.Clamp(v.Y, -MaxClimbSpeed, MaxClimbSpeed));
+        }
 
         protected override void OnUpdate()
         {
-            var p = Transform.Position;
-            var stop = Ahead is null ? WallX - 0.5f : Ahead.Transform.Position.X - 1.05f;
-            var x = MathF.Min(stop, p.X + Speed * Time.DeltaTime);
-            var moved = (x - p.X) / MathF.Max(Time.DeltaTime, 1e-5f) / Speed;
-            Transform.Position = new Vector3(x, GroundTop, 0f);
-            Animator.SetFloat(FighterAnimations.Locomotion, moved);
-
-            if (Ahead is null && x >= stop)
+            Animator.SetFloat(FighterAnimations.Locomotion, _body.Velocity.X / MaxSpeed);
+            if (Transform.Position.X >= WallX - WalkerSize * 0.5f - 0.05f)
             {
                 _attackTimer -= Time.DeltaTime;
                 if (_attackTimer <= 0f)
