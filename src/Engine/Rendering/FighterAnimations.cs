@@ -18,9 +18,13 @@ public static class FighterAnimations
     public const string HitEvent = "Hit";
     public const float WalkThreshold = 0.1f;
 
-    /// <summary>A new controller; <paramref name="lunge"/> is how far (units, along +x) the attack reaches.</summary>
+    /// <summary>
+    /// A new controller; <paramref name="lunge"/> is how far (units along x) the attack reaches: negative for
+    /// fighters facing left, whose attack also tilts the other way.
+    /// </summary>
     public static AnimatorController Create(float lunge = 0.25f, float attackLength = 0.5f)
     {
+        var facing = lunge < 0f ? -1f : 1f;
         var idle = new AnimationClip(Idle, 1.6f)
         {
             ScaleY = Wave(1f, 1.04f),
@@ -34,7 +38,7 @@ public static class FighterAnimations
         var attack = new AnimationClip(Attack, attackLength, loop: false)
         {
             OffsetX = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, -lunge * 0.3f), new Keyframe(0.5f, lunge), new Keyframe(1f, 0f)),
-            Rotation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 8f), new Keyframe(0.5f, -12f), new Keyframe(1f, 0f)),
+            Rotation = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 8f * facing), new Keyframe(0.5f, -12f * facing), new Keyframe(1f, 0f)),
             ScaleX = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.12f), new Keyframe(1f, 1f)),
         };
         attack.AddEvent(0.5f, HitEvent);

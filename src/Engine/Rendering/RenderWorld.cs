@@ -14,14 +14,15 @@ public sealed class RenderWorld : IEngineModule
     /// <summary>Folder of content/ that texture sprites are read from.</summary>
     public const string TextureFolder = "textures";
 
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
+    private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
+
     private readonly LiveList<Renderer> _renderers = new();
     private readonly LiveList<Animator> _animators = new();
     private readonly LiveList<VirtualCamera> _virtualCameras = new();
     private readonly LiveList<CameraBrain> _brains = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _drawList = new();
-    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
-    private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
     private readonly Dictionary<string, string?> _texturePaths = new(StringComparer.Ordinal);
     private int _nextSequence;
     private int _nextActivation;
@@ -52,24 +53,6 @@ public sealed class RenderWorld : IEngineModule
     }
 
     public IReadOnlyList<Camera> Cameras => _cameras;
-
-    /// <summary>Number of live renderers.</summary>
-    public int RendererCount
-    {
-        get
-        {
-            var count = 0;
-            for (var i = 0; i < _renderers.Count; i++)
-            {
-                if (_renderers[i] is not null)
-                {
-                    count++;
-                }
-            }
-
-            return count;
-        }
-    }
 
     void IEngineModule.Attach(EngineLoop loop)
     {

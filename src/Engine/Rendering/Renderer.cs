@@ -46,9 +46,6 @@ public abstract class Renderer : Component, IRegistered
     /// <summary>The flash values in use; change them through <see cref="SetPropertyBlock"/> or directly.</summary>
     public RenderProperties Properties => _properties;
 
-    /// <summary>Whether the renderer is drawn: live and not switched off.</summary>
-    public bool IsVisible => IsActiveAndEnabled;
-
     int IRegistered.RegistryIndex
     {
         get => _registryIndex;
