@@ -229,10 +229,16 @@ public sealed class AssetCatalog
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error("Assets: asset '" + entry.Key + "' (" + entry.Path + ") cannot be read: " + e.Message);
+            Log.Error("Assets: asset '" + entry.Key + "' (" + entry.Path + ") cannot be read: " + e.Message + Where(e));
             return null;
         }
     }
+
+    /// <summary>The field and line of a JSON error whose message does not already name them (converters' own messages).</summary>
+    private static string Where(Exception e) =>
+        e is JsonException { Path: not null } json && !e.Message.Contains("Path:", StringComparison.Ordinal)
+            ? " Path: " + json.Path + " | LineNumber: " + json.LineNumber
+            : "";
 
     private static T? Mismatch<T>(string key, Type actual)
         where T : class

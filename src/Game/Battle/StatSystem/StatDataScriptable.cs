@@ -1,7 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Korvex.StatSystem;
 
 /// <summary>Definition of one kind of stat: its id, name, icon and limits.</summary>
 [Serializable]
+[JsonConverter(typeof(StatDataScriptableJsonConverter))]
 public sealed class StatDataScriptable
 {
     public StatId Id;
