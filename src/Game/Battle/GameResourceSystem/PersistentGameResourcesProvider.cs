@@ -1,0 +1,132 @@
+using Engine.Logging;
+using Engine.Reactive;
+using Engine.Time;
+using GameResourceSystem.Data;
+using Korvex.SaveLoadSystem;
+using Korvex.SaveLoadSystem.Data;
+using R3;
+
+namespace GameResourceSystem;
+
+/// <summary>
+/// The saved wallet. It hands out its live entries, never copies, and writes "Resources" one frame after the last
+/// change of a count, so a burst of changes costs one write.
+/// </summary>
+public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesProvider
+{
+    private readonly ISaveLoadSystem _saveLoadSystem;
+    private readonly Dictionary<GameResourceId, GameResource> _gameResources = new();
+    private readonly Dictionary<GameResourceId, GameResourceSaveData> _gameResourcesSaveData = new();
+    private readonly FrameProvider _frameProvider;
+    private readonly GameTime _time;
+
+    public PersistentGameResourcesProvider(ISaveLoadSystem saveLoadSystem, EngineLoop loop)
+    {
+        _saveLoadSystem = saveLoadSystem;
+        _frameProvider = loop.GetModule<ReactiveModule>().FrameProvider;
+        _time = loop.Time;
+    }
+
+    public void Initialize()
+    {
+        var data = Record();
+        if (data is null)
+        {
+            return;
+        }
+
+        foreach (var saveData in data.GameResources)
+        {
+            if (saveData is null || _gameResources.ContainsKey(saveData.ResourceId))
+            {
+                // A damaged record could repeat an id; the first entry stays the one that is written.
+                Log.Warning("Resources: a repeated or empty wallet entry in the save is ignored.");
+                continue;
+            }
+
+            _gameResourcesSaveData[saveData.ResourceId] = saveData;
+            AddNewResource(new GameResource(saveData.ResourceId, saveData.Count));
+        }
+    }
+
+    public GameResource GetResource(GameResourceId id)
+    {
+        if (_gameResources.TryGetValue(id, out var resource))
+        {
+            return resource;
+        }
+
+        resource = new GameResource(id, 0);
+        AddNewResource(resource);
+        var saveData = new GameResourceSaveData(id, 0);
+        if (_gameResourcesSaveData.TryAdd(id, saveData))
+        {
+            // Reaches the file with the next save of "Resources", at the latest when this count first changes.
+            Record()?.GameResources.Add(saveData);
+        }
+
+        return resource;
+    }
+
+    /// <summary>Registers <paramref name="gameResource"/> as the entry of its id and saves its count changes.</summary>
+    public void AddNewResource(GameResource gameResource)
+    {
+        _gameResources[gameResource.Id] = gameResource;
+        var pendingSave = new PendingSave(this, gameResource);
+
+        // The current value is not a change; the subscription lives as long as the wallet.
+        gameResource.Count.Skip(1).Subscribe(pendingSave, static (_, save) => save.Changed());
+    }
+
+    private void Write(GameResource gameResource)
+    {
+        if (_gameResourcesSaveData.TryGetValue(gameResource.Id, out var saveData))
+        {
+            saveData.Count = gameResource.Count.Value;
+        }
+
+        _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
+    }
+
+    private ResourcesData? Record() => _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources);
+
+    /// <summary>
+    /// One entry's debounced save: a change in frame N is written in frame N + 1 (in its update stage), and later
+    /// changes before then merge into that write. It runs on the frame stream only while a write is due.
+    /// </summary>
+    private sealed class PendingSave : IFrameRunnerWorkItem
+    {
+        private readonly PersistentGameResourcesProvider _wallet;
+        private readonly GameResource _resource;
+        private int _changedFrame;
+        private bool _scheduled;
+
+        public PendingSave(PersistentGameResourcesProvider wallet, GameResource resource)
+        {
+            _wallet = wallet;
+            _resource = resource;
+        }
+
+        public void Changed()
+        {
+            _changedFrame = _wallet._time.FrameCount;
+            if (!_scheduled)
+            {
+                _scheduled = true;
+                _wallet._frameProvider.Register(this);
+            }
+        }
+
+        public bool MoveNext(long frameCount)
+        {
+            if (_wallet._time.FrameCount <= _changedFrame)
+            {
+                return true;
+            }
+
+            _scheduled = false;
+            _wallet.Write(_resource);
+            return false;
+        }
+    }
+}
