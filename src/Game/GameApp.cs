@@ -18,6 +18,7 @@ public sealed class GameApp
     public static GameApp Start(EngineLoop loop)
     {
         var app = new GameApp(loop);
+        ContentTypes.Register(loop.Assets);
         var project = loop.GetModule<ProjectScope>();
         project.Configure(scope => ProjectContent.Build(scope, loop));
         project.AddScene(BootScene.Name, scope => app.Build(scope, BootScene.Build));

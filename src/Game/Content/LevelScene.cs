@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Injection;
 using Engine.Mathematics;
 using Installers;
+using StaticData;
 
 namespace Game.Content;
 
@@ -30,5 +31,6 @@ internal static class LevelScene
         SceneViews.AddBox(scope, "Road", new Vector2(0f, groundTop - 0.15f), new Vector2(40f, 0.3f), new Color(0.6f, 0.48f, 0.35f), 1);
         SceneViews.AddLabel(scope, "SceneName", "Level scene " + number, new Vector2(0f, camera.OrthographicSize * 0.7f), 0.6f, new Color(0.16f, 0.2f, 0.35f));
         scope.AddInstaller(new GameplayInstaller());
+        scope.AddInstaller(new StaticDataInstaller());
     }
 }

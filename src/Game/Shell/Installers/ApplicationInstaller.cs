@@ -4,6 +4,7 @@ using Engine.Injection;
 using InputManagement;
 using Engine.Storage;
 using Engine.Time;
+using GameResourceSystem;
 using Korvex.SaveLoadSystem;
 using Korvex.SaveLoadSystem.Data;
 using Korvex.SceneFader;
@@ -45,5 +46,6 @@ public class ApplicationInstaller : Installer
         // Bound by its class alone, so the container never initializes it.
         container.BindSelf<SceneLoader>().CreateAtOnce();
         container.Bind<IAssetProvider>().To<CatalogAssetProvider>();
+        container.Bind<IGameResourcesProvider, IPersistentGameResourcesProvider>().To<PersistentGameResourcesProvider>().CreateAtOnce();
     }
 }

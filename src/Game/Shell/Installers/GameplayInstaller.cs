@@ -1,5 +1,6 @@
 using Bootstrapper;
 using Engine.Injection;
+using GameResourceSystem;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
 
@@ -13,5 +14,7 @@ public class GameplayInstaller : Installer
         container.BindSelfAndInterfaces<GameplayLoader>().CreateAtOnce();
         container.Bind<IStatesFactory>().To<GameplayStatesFactory>();
         container.BindSelf<GameplayStateMachine>();
+        container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();
+        container.Bind<IPendingRewardService>().To<PendingRewardService>();
     }
 }

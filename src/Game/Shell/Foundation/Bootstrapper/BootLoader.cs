@@ -1,6 +1,7 @@
 using Engine.Injection;
 using Engine.Tasks;
 using Engine.Time;
+using GameResourceSystem;
 using Korvex.SaveLoadSystem;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
@@ -18,6 +19,7 @@ public class BootLoader : IInitializable
     private readonly ApplicationStateMachine _applicationStateMachine;
     private readonly IStatesFactory _statesFactory;
     private readonly GameProgressController _progressController;
+    private readonly IPersistentGameResourcesProvider _resourcesProvider;
     private readonly ISaveLoadSystem _sls;
     private readonly EngineLoop _loop;
 
@@ -25,12 +27,14 @@ public class BootLoader : IInitializable
         ApplicationStateMachine applicationStateMachine,
         IStatesFactory statesFactory,
         GameProgressController progressController,
+        IPersistentGameResourcesProvider resourcesProvider,
         ISaveLoadSystem sls,
         EngineLoop loop)
     {
         _applicationStateMachine = applicationStateMachine;
         _statesFactory = statesFactory;
         _progressController = progressController;
+        _resourcesProvider = resourcesProvider;
         _sls = sls;
         _loop = loop;
     }
@@ -42,6 +46,7 @@ public class BootLoader : IInitializable
     {
         _loop.Time.TargetFrameRate = TargetFrameRate;
         InitializeSaveData();
+        _resourcesProvider.Initialize();
         _progressController.Initialize();
 
         // The service kit's readiness wait belongs here; until the kit exists one frame passes, as it always would.

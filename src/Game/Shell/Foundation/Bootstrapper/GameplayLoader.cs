@@ -1,6 +1,7 @@
 using Engine.Injection;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
+using StaticData;
 
 namespace Bootstrapper;
 
@@ -12,16 +13,19 @@ public class GameplayLoader : IInitializable
 {
     private GameplayStateMachine _gameplayStateMachine = null!;
     private IStatesFactory _statesFactory = null!;
+    private IStaticDataInitializer _staticDataInitializer = null!;
 
     [Inject]
-    public void Construct(GameplayStateMachine gameplayStateMachine, IStatesFactory statesFactory)
+    public void Construct(GameplayStateMachine gameplayStateMachine, IStatesFactory statesFactory, IStaticDataInitializer staticDataInitializer)
     {
         _gameplayStateMachine = gameplayStateMachine;
         _statesFactory = statesFactory;
+        _staticDataInitializer = staticDataInitializer;
     }
 
     public void Initialize()
     {
+        _staticDataInitializer.Initialize();
         InitializeStateMachine();
     }
 
