@@ -212,4 +212,38 @@ public sealed class AnimatorTests
         Assert.Equal(2, f.Events.Count);
         Assert.Equal(2, log.Count("handler failed"));
     }
+
+    [Fact]
+    public void AHandlerThatSwitchesAnimatorsOffMidUpdateIsSafe()
+    {
+        var clip = new AnimationClip("Loop", 0.5f).AddEvent(0f, "Start");
+        var controller = new AnimatorController();
+        controller.AddState("Loop", clip);
+        var loop = new EngineLoop();
+        var animators = new List<Animator>();
+        var heard = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            var animator = new SceneObject(loop, "a" + i).AddComponent<Animator>();
+            animator.Controller = controller;
+            animator.EventRaised += (a, _) =>
+            {
+                heard.Add(a.Name);
+                // The first one switches itself and the next one off; the rest carry on.
+                if (a == animators[0])
+                {
+                    animators[0].SceneObject.SetActive(false);
+                    animators[1].Enabled = false;
+                }
+            };
+            animators.Add(animator);
+        }
+
+        loop.RunFrames(40);
+
+        Assert.Equal(["a0", "a2", "a3", "a2", "a3"], heard);
+        animators[1].Enabled = true;
+        loop.RunFrames(1);
+        Assert.Equal("a1", heard[^1]);
+    }
 }

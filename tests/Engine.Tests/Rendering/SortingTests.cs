@@ -123,11 +123,17 @@ public sealed class SortingTests
         sprite.Size = new Vector2(float.NaN, 1f);
         sprite.Pivot = new Vector2(float.PositiveInfinity, 0f);
         sprite.Sprite = null!;
+        var text = sprite.SceneObject.AddComponent<WorldText>();
+        text.FontSize = 0f;
+        text.FontSize = float.NaN;
+        text.Text = null!;
 
+        Assert.Equal(0.5f, text.FontSize);
+        Assert.Equal("", text.Text);
         Assert.Equal(new Vector2(2f, 3f), sprite.Size);
         Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
         Assert.Equal(SpriteShape.Box, sprite.Shape);
-        Assert.Equal(4, log.Lines.Count);
+        Assert.Equal(6, log.Lines.Count);
     }
 
     [Theory]
