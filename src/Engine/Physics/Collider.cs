@@ -427,7 +427,6 @@ public abstract class Collider : Component
         if (!PhysicsLayers.IsValid(_layer))
         {
             Report("its layer " + _layer + " is not a physics layer (0.." + (PhysicsLayers.Count - 1) + ")");
-            _layer = SceneObject.Layer;
             return;
         }
 
