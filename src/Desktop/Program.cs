@@ -17,6 +17,8 @@ if (options.DataDir is not null)
 
 return host.Run((loop, graphics, h) =>
 {
+    var ui = new UiRenderer(graphics);
+    ui.Install(loop);
     if (options.Demo)
     {
         WorldDemo.Build(loop);
@@ -28,5 +30,5 @@ return host.Run((loop, graphics, h) =>
     }
 
     h.AddRenderer(new WorldRenderer());
-    h.AddRenderer(new UiRenderer(graphics));
+    h.AddRenderer(ui);
 });

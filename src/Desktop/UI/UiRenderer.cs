@@ -35,6 +35,9 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
 
     public int Order => UiOrder;
 
+    /// <summary>Gives the loop's UI the host's font metrics, so text measured before the first frame matches what is drawn.</summary>
+    public void Install(EngineLoop loop) => loop.GetModule<UiSystem>().FontMetrics = _metrics;
+
     public void Draw(EngineLoop loop, HostGraphics graphics)
     {
         var ui = loop.FindModule<UiSystem>();
