@@ -12,7 +12,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private const float RadialStepDegrees = 3f;
+    private const float MinRadialStepDegrees = 2f;
+    private const float MaxRadialStepDegrees = 10f;
 
     [Authored] private float _fillAmount = 1f;
 
@@ -103,6 +104,11 @@ public sealed class Image : Graphic
 
         var axisU = bottomRight - bottomLeft;
         var axisV = topLeft - bottomLeft;
+        if (context.IsCulled(bottomLeft, axisU, axisV))
+        {
+            return;
+        }
+
         var pixelsPerUnit = r.Width > 0f ? axisU.Length() / r.Width : 1f;
         var radius = sprite.Shape == SpriteShape.RoundedBox && float.IsFinite(CornerRadius) ? MathF.Max(0f, CornerRadius) * pixelsPerUnit : 0f;
 
@@ -169,7 +175,11 @@ public sealed class Image : Graphic
     {
         RadialLayout(FillMethod, FillOrigin, FillClockwise, out var centre, out var startDegrees, out var rangeDegrees, out var sign);
         var sweep = rangeDegrees * _fillAmount;
-        var steps = Math.Max(1, (int)MathF.Ceiling(sweep / RadialStepDegrees));
+
+        // Steps small enough that the outline strays under half a pixel from the true curve.
+        var radius = MathF.Max(axisU.Length(), axisV.Length()) * 0.5f;
+        var stepDegrees = radius > 0f ? Math.Clamp(MathF.Sqrt(4f / radius) * Mathf.Rad2Deg, MinRadialStepDegrees, MaxRadialStepDegrees) : MaxRadialStepDegrees;
+        var steps = Math.Max(1, (int)MathF.Ceiling(sweep / stepDegrees));
         var points = context.FanPoints;
         var uvs = context.FanUvs;
         var count = 0;

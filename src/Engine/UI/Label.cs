@@ -295,6 +295,13 @@ public sealed class Label : Graphic
             return;
         }
 
+        // Glyphs may overhang the rect a little (offsets, tall tags), so cull on a rect one line taller.
+        var margin = _fontSize;
+        if (context.IsCulled(origin + unitX * (rect.XMin - margin) + unitY * (rect.YMin - margin), unitX * (rect.Width + 2f * margin), unitY * (rect.Height + 2f * margin)))
+        {
+            return;
+        }
+
         var elementDegrees = MathF.Atan2(unitX.Y, unitX.X) * Mathf.Rad2Deg;
         var tint = Tint;
         for (var g = 0; g < _glyphs.Count; g++)

@@ -368,6 +368,8 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
             }
 
             _paint.Alpha = state.Alpha;
+            _paint.Clipped = state.Clipped;
+            _paint.ClipRect = state.ClipRect;
             _paint.VisualOffset = state.VisualOffset;
             _paint.VisualScale = state.VisualScale;
             try

@@ -44,7 +44,8 @@ public sealed class ImageTests
         painter = new RecordingPainter();
         ui.Ui.Paint(painter);
         Assert.Empty(painter.Quads);
-        Assert.Equal(2 + 30, Assert.Single(painter.FanSizes));
+        // A quarter turn of a 100-pixel radius in 10-degree steps, plus the centre.
+        Assert.Equal(1 + 10, Assert.Single(painter.FanSizes));
     }
 
     [Fact]

@@ -22,7 +22,9 @@ public sealed class UiControlTests
         content.Pivot = new Vector2(0.5f, 1f);
         content.AnchoredPosition = Vector2.Zero;
         scroll.Content = content;
-        var item = UiFixture.ButtonAt("item", content, new Vector2(300, 100), new Vector2(0, -150));
+        var item = UiFixture.ButtonAt("item", content, new Vector2(300, 100));
+        item.RectTransform.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        item.RectTransform.AnchoredPosition = new Vector2(0, -100);
         var clicks = 0;
         item.Clicked += () => clicks++;
         var changes = new List<Vector2>();
@@ -30,7 +32,8 @@ public sealed class UiControlTests
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
 
         // Press on the item near the view's top, drag up 300 px, release.
-        var start = Centre + new Vector2(0, 50);
+        var start = Centre + new Vector2(0, 100);
+        Assert.Equal("item", ui.Ui.RaycastTop(start)!.Value.SceneObject.Name);
         ui.Loop.Pointer.ReportDown(start);
         ui.Loop.Tick(1f / 60f);
         for (var i = 1; i <= 10; i++)
@@ -61,9 +64,18 @@ public sealed class UiControlTests
 
         // The mask clips what is painted and what is hit.
         Assert.False(ui.Ui.IsOverUI(Centre + new Vector2(0, -600)));
+        var itemImage = item.GetComponent<Image>()!;
+        itemImage.Sprite = Sprite.FromShape(SpriteShape.Circle);
         var painter = new RecordingPainter();
         ui.Ui.Paint(painter);
         Assert.Contains(painter.Clips, c => c.Enabled && c.Rect.Height == 400f);
+        Assert.Contains(painter.Quads, q => q.Sprite.Shape == SpriteShape.Circle);
+
+        // Scrolled out of the viewport, the item is not painted at all.
+        scroll.VerticalNormalizedPosition = 0f;
+        painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+        Assert.DoesNotContain(painter.Quads, q => q.Sprite.Shape == SpriteShape.Circle);
     }
 
     [Fact]
