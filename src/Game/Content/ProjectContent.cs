@@ -2,7 +2,6 @@ using Engine.Injection;
 using Engine.Time;
 using InputManagement;
 using Installers;
-using Korvex.SceneFader;
 
 namespace Game.Content;
 
@@ -11,11 +10,7 @@ internal static class ProjectContent
 {
     public static void Build(InjectionScope scope, EngineLoop loop)
     {
-        var faderObject = scope.CreateObject("SceneFader");
-        var animation = faderObject.AddComponent<SceneFaderAnimationPlaceholder>();
-        var fader = faderObject.AddComponent<SceneFaderController>();
-        fader.androidFader = animation;
-        fader.iosFader = animation;
+        var fader = SceneFaderContent.Build(scope, SceneFaderSettings.LoadKind());
         var input = scope.CreateObject("InputSystem").AddComponent<InputSystem>();
         var swipes = scope.CreateObject("SwipeSystem").AddComponent<SwipeSystem>();
         scope.AddInstaller(new ApplicationInstaller(loop) { _inputSystem = input, _swipeSystem = swipes, sceneFaderController = fader });
