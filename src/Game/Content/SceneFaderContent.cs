@@ -78,7 +78,7 @@ internal static class SceneFaderContent
         var content = Full("Content", owner.Transform).SceneObject;
         content.AddComponent<Image>().Color = Ink;
         animation.content = content.AddComponent<CanvasGroup>();
-        animation.circle = Spinner("Circle", content.Transform, new Vector2(0f, 80f), Cream);
+        animation.circle = Spinner("Circle", content.Transform, new Vector2(0f, 80f), Cream, Ink);
         animation.loadingText = Text("LoadingText", content.Transform, new Vector2(0f, -120f), LoadingText, Cream);
         animation.fadeEase = Ease.InOutSine;
         return animation;
@@ -96,7 +96,7 @@ internal static class SceneFaderContent
         var image = band.SceneObject.AddComponent<Image>();
         image.Color = Dusk;
         animation.fadeImage = image;
-        animation.loadingCircle = Spinner("LoadingCircle", owner.Transform, new Vector2(0f, 80f), Gold);
+        animation.loadingCircle = Spinner("LoadingCircle", owner.Transform, new Vector2(0f, 80f), Gold, Dusk);
         var textCanvas = Full("LoadingTextCanvas", owner.Transform).SceneObject;
         animation.loadingTextCanvas = textCanvas.AddComponent<CanvasGroup>();
         animation.loadingText = Text("LoadingText", textCanvas.Transform, new Vector2(0f, -120f), LoadingText, Cream);
@@ -265,7 +265,8 @@ internal static class SceneFaderContent
         return rect;
     }
 
-    private static Image Spinner(string name, Transform parent, Vector2 position, Color color)
+    /// <summary>A three-quarter ring: a part-filled disc with a hole of the background's colour.</summary>
+    private static Image Spinner(string name, Transform parent, Vector2 position, Color color, Color background)
     {
         var image = Element(name, parent, new Vector2(140f), position).SceneObject.AddComponent<Image>();
         image.Sprite = Sprite.FromShape(SpriteShape.Circle);
@@ -273,6 +274,9 @@ internal static class SceneFaderContent
         image.FillMethod = FillMethod.Radial360;
         image.FillAmount = 0.75f;
         image.Color = color;
+        var hole = Element("Hole", image.Transform, new Vector2(96f)).SceneObject.AddComponent<Image>();
+        hole.Sprite = Sprite.FromShape(SpriteShape.Circle);
+        hole.Color = background;
         return image;
     }
 

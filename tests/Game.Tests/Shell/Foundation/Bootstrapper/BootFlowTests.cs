@@ -41,7 +41,9 @@ public sealed class BootFlowTests : IDisposable
 
         Assert.Equal(2, game.ActiveScene);
         Assert.Equal(new[] { "start-loading:True:LoadingSceneApplicationState", "loaded:2:2:True" }, seen);
-        Assert.False(fader.Shown);
+        // The game state does not wait for the reveal, which ends a little later.
+        Assert.True(fader.Shown);
+        game.StepUntil(() => !fader.Shown);
         Assert.Equal(60, game.Loop.Time.TargetFrameRate);
         Assert.Equal(1, game.Project.Resolve<GameProgressController>().CurrentLevel);
         Assert.Equal(new[] { "Progress.bin" }, Directory.GetFiles(_dir.Path).Select(Path.GetFileName));
