@@ -22,6 +22,7 @@ public sealed class ContentCatalogTests
     {
         var catalog = new AssetCatalog(ContentLocator.Find());
         ContentTypes.Register(catalog);
+        ContentIcons.Register(catalog);
         return catalog;
     }
 
@@ -62,6 +63,14 @@ public sealed class ContentCatalogTests
         container.Bind<IAssetProvider>().ToInstance(new CatalogAssetProvider(catalog));
         container.Install(new StaticDataInstaller());
         container.Resolve<IStaticDataInitializer>().Initialize();
+
+        // Every icon the content names is registered.
+        var resources = container.Resolve<IGameResourcesDataProvider>();
+        var defenders = container.Resolve<IDefendersDataProvider>();
+        var abilities = container.Resolve<IAbilityDataProvider>();
+        Assert.All(Enum.GetValues<GameResourceId>().Skip(1), id => Assert.NotNull(resources.GetGameResourceIcon(id)));
+        Assert.All(Enum.GetValues<DefenderType>().Skip(1), type => Assert.NotNull(defenders.GetDefenderIcon(type)));
+        Assert.All(All<AbilityConfiguration>(catalog, AssetLabels.Abilities), a => Assert.NotNull(abilities.GetAbilityIcon(a.Id)));
 
         var enemies = container.Resolve<IEnemyDataProvider>();
         Assert.NotNull(enemies.GetWaveData(0, 0));

@@ -1,6 +1,7 @@
 using Bootstrapper;
 using Engine.Injection;
 using GameResourceSystem;
+using UI.WorldUI;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
 
@@ -16,5 +17,8 @@ public class GameplayInstaller : Installer
         container.BindSelf<GameplayStateMachine>();
         container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();
         container.Bind<IPendingRewardService>().To<PendingRewardService>();
+
+        // Until the level has its world-space canvas: drops are credited at once, nothing is shown.
+        container.Bind<IDropItemsSpawner>().To<DropItemsSpawnerPlaceholder>();
     }
 }
