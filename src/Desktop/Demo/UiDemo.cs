@@ -26,7 +26,7 @@ public static class UiDemo
         var canvas = new SceneObject(loop, "UI Canvas").AddComponent<Canvas>();
         canvas.SortingOrder = 10;
 
-        var panel = Element("Panel", canvas.Transform, new Vector2(860, 980), new Vector2(0, 120));
+        var panel = Element("Panel", canvas.Transform, new Vector2(860, 980), new Vector2(0, 40));
         var panelImage = panel.SceneObject.AddComponent<Image>();
         panelImage.Sprite = Sprite.FromShape(SpriteShape.RoundedBox);
         panelImage.CornerRadius = 48;
@@ -38,7 +38,7 @@ public static class UiDemo
         panel.ScaleTo(1f, 0.8f).SetDelay(0.2f).SetEase(Ease.OutBack);
 
         var title = Text("Title", panel, new Vector2(760, 110), new Vector2(0, 380), 76, BoxAlignment.Center);
-        title.Text = "<color=#FFD54A>" + Game.GameInfo.Title + "</color>";
+        title.Text = "<color=#FFD54A>UI</color> toolkit";
         title.Bold = true;
         for (var i = 0; i < title.CharacterCount; i++)
         {
