@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Scenes;
+using Engine.Time;
 using Entities;
 using GameResourceSystem;
 using GameResourceSystem.Data;
@@ -9,6 +11,27 @@ namespace Game.Tests.Battle.GameResourceSystem;
 
 public sealed class GameResourceTests
 {
+    private sealed class Drop : Component
+    {
+        public GameResource Reward = new(GameResourceId.Coin, 3);
+    }
+
+    [Fact]
+    public void Copies_of_a_template_never_share_a_count()
+    {
+        _ = new EngineLoop();
+        var template = SceneObject.CreateTemplate("Enemy").AddComponent<Drop>();
+        var first = SceneObject.Instantiate(template);
+        var second = SceneObject.Instantiate(template);
+
+        first.Reward.Count.Value = 10;
+
+        Assert.Equal(3, second.Reward.Count.Value);
+        Assert.Equal(3, template.Reward.Count.Value);
+        Assert.NotSame(first.Reward.Count, template.Reward.Count);
+        Assert.Same(first.Reward.Count, first.Reward.Count);
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(9999, "9999")]

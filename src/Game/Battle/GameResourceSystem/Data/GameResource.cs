@@ -16,7 +16,8 @@ public sealed class GameResource : IComparable<GameResource>
     public GameResource(GameResourceId id, int count)
     {
         Id = id;
-        Count = new ReactiveProperty<int>(count);
+        _count = new ReactiveProperty<int>(count);
+        _owner = new CountOwner(this);
     }
 
     public GameResource(GameResource gameResource, int count)
@@ -26,8 +27,24 @@ public sealed class GameResource : IComparable<GameResource>
 
     public GameResourceId Id;
 
+    private ReactiveProperty<int> _count;
+    private CountOwner _owner;
+
     /// <summary>The amount; a write of the same value notifies nobody.</summary>
-    public ReactiveProperty<int> Count;
+    public ReactiveProperty<int> Count
+    {
+        get
+        {
+            // A template copy shares the source's fields; it takes a count of its own before anyone can listen.
+            if (!ReferenceEquals(_owner.Resource, this))
+            {
+                _count = new ReactiveProperty<int>(_count.Value);
+                _owner = new CountOwner(this);
+            }
+
+            return _count;
+        }
+    }
 
     /// <summary>A new resource of the same id and current count, independent of this one.</summary>
     public GameResource GetCopy() => new(Id, Count.Value);
@@ -70,4 +87,12 @@ public sealed class GameResource : IComparable<GameResource>
     }
 
     public override string ToString() => Id + " " + Count.Value;
+
+    /// <summary>Names the resource a count belongs to; not copied with templates, so a copy sees it is one.</summary>
+    private sealed class CountOwner
+    {
+        public CountOwner(GameResource resource) => Resource = resource;
+
+        public GameResource Resource { get; }
+    }
 }
