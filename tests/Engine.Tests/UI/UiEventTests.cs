@@ -120,6 +120,17 @@ public sealed class UiEventTests
         image.SceneObject.SetActive(true);
         image.RaycastTarget = false;
         Assert.False(ui.Ui.IsOverUI(Centre));
+
+        // A disabled nested canvas hides its subtree from hits and from painting.
+        var screen = UiFixture.Element("screen", ui.Canvas.Transform, new Vector2(600, 600));
+        var nested = screen.SceneObject.AddComponent<Canvas>();
+        UiFixture.ImageAt("inner", screen, new Vector2(100, 100));
+        Assert.True(ui.Ui.IsOverUI(Centre));
+        nested.Enabled = false;
+        Assert.False(ui.Ui.IsOverUI(Centre));
+        var painter = new RecordingPainter();
+        ui.Ui.Paint(painter);
+        Assert.Equal(new Vector2(200, 200), Assert.Single(painter.Quads).Quad.Bounds.Size);
     }
 
     [Fact]
