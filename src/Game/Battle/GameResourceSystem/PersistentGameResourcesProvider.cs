@@ -45,7 +45,7 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
             }
 
             _gameResourcesSaveData[saveData.ResourceId] = saveData;
-            AddNewResource(new GameResource(saveData.ResourceId, saveData.Count));
+            Register(new GameResource(saveData.ResourceId, saveData.Count));
         }
     }
 
@@ -58,18 +58,22 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
 
         resource = new GameResource(id, 0);
         AddNewResource(resource);
-        var saveData = new GameResourceSaveData(id, 0);
-        if (_gameResourcesSaveData.TryAdd(id, saveData))
+        return resource;
+    }
+
+    /// <summary>Registers <paramref name="gameResource"/> as the entry of its id, as an id the record lacks is registered.</summary>
+    public void AddNewResource(GameResource gameResource)
+    {
+        Register(gameResource);
+        var saveData = new GameResourceSaveData(gameResource.Id, gameResource.Count.Value);
+        if (_gameResourcesSaveData.TryAdd(gameResource.Id, saveData))
         {
             // Reaches the file with the next save of "Resources", at the latest when this count first changes.
             Record()?.GameResources.Add(saveData);
         }
-
-        return resource;
     }
 
-    /// <summary>Registers <paramref name="gameResource"/> as the entry of its id and saves its count changes.</summary>
-    public void AddNewResource(GameResource gameResource)
+    private void Register(GameResource gameResource)
     {
         _gameResources[gameResource.Id] = gameResource;
         var pendingSave = new PendingSave(this, gameResource);
