@@ -48,6 +48,4 @@ public abstract class Graphic : Component
         _warnedGeometry = true;
         Log.Warning("UI: " + Name + " has a non-finite position or size; it is not drawn until that is fixed.");
     }
-
-    internal void ClearGeometryWarning() => _warnedGeometry = false;
 }

@@ -576,27 +576,6 @@ public sealed class Label : Graphic
         _ => (1f, 1f),
     };
 
-    /// <summary>Where character <paramref name="index"/> was laid out: its box's top-left (own units) and advance.</summary>
-    internal bool TryGetGlyphBox(int index, out Vector2 topLeft, out float advance, out float size)
-    {
-        EnsureLayout(Metrics());
-        foreach (var glyph in _glyphs)
-        {
-            if (glyph.Index == index)
-            {
-                topLeft = new Vector2(glyph.X, glyph.Top);
-                advance = glyph.Advance;
-                size = glyph.Size;
-                return true;
-            }
-        }
-
-        topLeft = default;
-        advance = 0f;
-        size = 0f;
-        return false;
-    }
-
     /// <summary>Number of laid-out lines.</summary>
     internal int LineCount
     {

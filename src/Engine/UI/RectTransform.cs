@@ -205,15 +205,6 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>Re-places this rect and its subtree after the parent's rect changed.</summary>
-    internal void RefreshFromParent()
-    {
-        Sync();
-        SyncChildren();
-        Apply();
-        ApplyChildren();
-    }
-
     protected override void OnParentChanged()
     {
         // A moved local position means the parent change kept the world placement: read the anchored position

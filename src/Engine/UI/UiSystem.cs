@@ -23,6 +23,13 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
     private int _sequence;
     private IFontMetrics _fontMetrics = new FixedAdvanceFontMetrics();
 
+    // Walk state of the raycast and paint passes.
+    private List<UiRaycastResult>? _rayResults;
+    private Vector2 _rayPoint;
+    private Vector3 _rayWorld;
+    private bool _clipOn;
+    private Rect _clipRect;
+
     private enum WalkMode
     {
         Layout,
@@ -83,7 +90,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
             if (canvas.IsRootCanvas)
             {
                 canvas.UpdatePlacement();
-                Visit(canvas.Transform, canvas, NodeState.Root, WalkMode.Layout, default);
+                Visit(canvas.Transform, canvas, NodeState.Root, WalkMode.Layout);
             }
         }
     }
@@ -100,7 +107,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
             if (canvas.IsRootCanvas)
             {
                 _paint.Canvas = canvas;
-                Visit(canvas.Transform, canvas, NodeState.Root, WalkMode.Paint, default);
+                Visit(canvas.Transform, canvas, NodeState.Root, WalkMode.Paint);
             }
         }
 
@@ -124,7 +131,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
             if (canvas.IsRootCanvas)
             {
                 _rayWorld = canvas.ScreenToWorld(screenPosition);
-                Visit(canvas.Transform, canvas, NodeState.Root, WalkMode.Raycast, default);
+                Visit(canvas.Transform, canvas, NodeState.Root, WalkMode.Raycast);
             }
         }
 
@@ -255,13 +262,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
         return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private List<UiRaycastResult>? _rayResults;
-    private Vector2 _rayPoint;
-    private Vector3 _rayWorld;
-    private bool _clipOn;
-    private Rect _clipRect;
-
-    private void Visit(Transform transform, Canvas canvas, NodeState state, WalkMode mode, int depth)
+    private void Visit(Transform transform, Canvas canvas, NodeState state, WalkMode mode)
     {
         var owner = transform.SceneObject;
         if (!owner.ActiveInHierarchy)
@@ -347,7 +348,7 @@ public sealed class UiSystem : IEngineModule, IFrameSystem
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], canvas, state, mode, depth + 1);
+            Visit(children[i], canvas, state, mode);
         }
     }
 
