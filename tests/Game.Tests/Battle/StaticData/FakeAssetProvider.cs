@@ -10,6 +10,9 @@ internal sealed class FakeAssetProvider : IAssetProvider
 
     public Dictionary<string, int> Loads { get; } = new();
 
+    /// <summary>Every request in order: "key" for a load, "#label" for a label lookup.</summary>
+    public List<string> Requests { get; } = new();
+
     public FakeAssetProvider Add(string key, object asset, string? label = null)
     {
         _assets[key] = asset;
@@ -27,12 +30,14 @@ internal sealed class FakeAssetProvider : IAssetProvider
         where TAsset : class
     {
         Loads[key] = Loads.GetValueOrDefault(key) + 1;
+        Requests.Add(key);
         return _assets.GetValueOrDefault(key) as TAsset;
     }
 
     public TAsset?[] LoadAll<TAsset>(string key)
         where TAsset : class
     {
+        Requests.Add("#" + key);
         var results = new List<TAsset?>();
         foreach (var (assetKey, label) in _labels)
         {

@@ -196,4 +196,25 @@ public sealed class StaticDataProvidersTests
         Assert.Equal(0f, production.ToProductionProgressUpgradeData(-1).Rate);
         Assert.Equal(1.5f, production.ToProductionProgressUpgradeData(2).Rate);
     }
+
+    [Fact]
+    public void The_installer_binds_every_provider_and_the_initializer_loads_them_in_the_level_order()
+    {
+        var assets = new FakeAssetProvider();
+        var container = new Engine.Injection.Container();
+        container.Bind<IAssetProvider>().ToInstance(assets);
+        container.Install(new StaticDataInstaller());
+        using var log = new LogLines();
+
+        container.Resolve<IStaticDataInitializer>().Initialize();
+
+        Assert.Equal(
+            new[]
+            {
+                "#CameraConfiguration", "#GameResources", "GameResourcesProductionConfiguration", "#Abilities", "StatDefinitions",
+                "TowerConfiguration", "StatDefinitions", "DefendersConfiguration", "#Defenders", "StatDefinitions",
+                "EnemySystemConfiguration", "#EnemiesSpawnConfigs", "#Enemies", "StatDefinitions", "GameRewardedsConfiguration",
+            },
+            assets.Requests);
+    }
 }
