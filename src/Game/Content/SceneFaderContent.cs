@@ -96,9 +96,11 @@ internal static class SceneFaderContent
         var image = band.SceneObject.AddComponent<Image>();
         image.Color = Dusk;
         animation.fadeImage = image;
-        animation.loadingCircle = Spinner("LoadingCircle", owner.Transform, new Vector2(0f, 80f), Gold, Dusk);
         var textCanvas = Full("LoadingTextCanvas", owner.Transform).SceneObject;
         animation.loadingTextCanvas = textCanvas.AddComponent<CanvasGroup>();
+
+        // Inside the text's group, so the ring's hole fades with it.
+        animation.loadingCircle = Spinner("LoadingCircle", textCanvas.Transform, new Vector2(0f, 80f), Gold, Dusk);
         animation.loadingText = Text("LoadingText", textCanvas.Transform, new Vector2(0f, -120f), LoadingText, Cream);
         animation.fadeEase = Ease.InOutSine;
         return animation;
