@@ -19,6 +19,9 @@ public class GameProgressController
     [Inject]
     private ApplicationStateMachine _applicationStateMachine = null!;
 
+    [Inject]
+    private GameResourceSystem.IPersistentGameResourcesProvider _wallet = null!;
+
     private int _currentLevel;
 
     public GameProgressController(EngineLoop loop)
@@ -64,7 +67,10 @@ public class GameProgressController
     /// <summary>Reloads the current level.</summary>
     public void ToCurrentLevel() => ToLevel(CurrentLevel);
 
-    /// <summary>Moves to the next level and resets the tower, the mana income and the pending reward.</summary>
+    /// <summary>
+    /// Moves to the next level and resets the tower and the mana income. The pending reward (the coins just won) is
+    /// credited to the wallet before it is emptied: dropping it would throw every win's coins away.
+    /// </summary>
     public void NextLevel()
     {
         ToLevel(CurrentLevel + 1);
@@ -72,7 +78,17 @@ public class GameProgressController
         // Emptied in place: the tower save data holds the same list.
         progress.TowerProgress.TowerBlocks.Clear();
         progress.LevelUpgrades.ManaProducingLevel = 0;
-        _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources)?.PendingResourceReward.Clear();
+        var pending = _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources)?.PendingResourceReward;
+        if (pending is not null)
+        {
+            foreach (var reward in pending)
+            {
+                _wallet.GetResource(reward.ResourceId).Count.Value += reward.Count;
+            }
+
+            pending.Clear();
+        }
+
         // Saved now so a restart before the next level's start-up cannot bring the old tower back.
         _saveLoadSystem.Save<ProgressData>(SaveDataIds.Progress);
     }

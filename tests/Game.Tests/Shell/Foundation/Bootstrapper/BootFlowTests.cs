@@ -16,12 +16,38 @@ public sealed class BootFlowTests : IDisposable
 
     private void SaveProgress(Action<ProgressData> change)
     {
+        var system = OpenSaves();
+        change(system.GetData<ProgressData>(SaveDataIds.Progress)!);
+        system.Save<ProgressData>(SaveDataIds.Progress);
+    }
+
+    private SaveLoadSystem OpenSaves()
+    {
         var folder = new Engine.Storage.PersistentDataFolder();
         folder.SetRoot(_dir.Path);
         var system = new SaveLoadSystem(new DataRegister(), new BinaryDataFormatter(), new FileDataStreamer(), new FilePathProvider(folder), new SaveDataProvider());
         system.Load();
-        change(system.GetData<ProgressData>(SaveDataIds.Progress)!);
-        system.Save<ProgressData>(SaveDataIds.Progress);
+        return system;
+    }
+
+    [Fact]
+    public void Moving_to_the_next_level_credits_the_coins_just_won_instead_of_dropping_them()
+    {
+        var seed = OpenSaves();
+        var resources = seed.GetData<ResourcesData>(SaveDataIds.Resources)!;
+        resources.GameResources.Add(new GameResourceSaveData { ResourceId = GameResourceSystem.Data.GameResourceId.Coin, Count = 3 });
+        resources.PendingResourceReward.Add(new GameResourceSaveData { ResourceId = GameResourceSystem.Data.GameResourceId.Coin, Count = 7 });
+        seed.Save<ResourcesData>(SaveDataIds.Resources);
+
+        var game = new GameBoot(_dir.Path);
+        var machine = game.Project.Resolve<ApplicationStateMachine>();
+        game.StepUntil(() => GameBoot.CurrentState(machine) is GameApplicationState);
+        game.InFrame(() => game.Project.Resolve<GameProgressController>().NextLevel());
+        game.StepUntil(() => GameBoot.CurrentState(machine) is GameApplicationState);
+
+        var restarted = OpenSaves().GetData<ResourcesData>(SaveDataIds.Resources)!;
+        Assert.Equal(10, Assert.Single(restarted.GameResources).Count);
+        Assert.Empty(restarted.PendingResourceReward);
     }
 
     [Fact]
