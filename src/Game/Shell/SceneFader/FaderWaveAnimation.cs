@@ -92,14 +92,14 @@ public sealed class FaderWaveAnimation : BaseSceneFaderAnimation
     private void Generate()
     {
         parts.Clear();
-        if (!(waveCount > 0f))
-        {
-            return;
-        }
-
         if (!float.IsFinite(waveCount) || waveCount > MaxStripes)
         {
             Log.Warning("FaderWaveAnimation: stripe count " + waveCount + " is not a number up to " + MaxStripes + "; no stripes are built.");
+            return;
+        }
+
+        if (waveCount <= 0f)
+        {
             return;
         }
 
