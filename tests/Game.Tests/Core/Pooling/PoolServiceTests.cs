@@ -97,6 +97,17 @@ public sealed class PoolServiceTests
         Assert.StartsWith("The item you are trying to spawn is null", Assert.Throws<ArgumentNullException>(() => service.Spawn<Marker>(null!)).Message);
     }
 
+    public sealed class Other : Component;
+
+    [Fact]
+    public void Asking_a_pool_for_another_class_than_it_holds_fails_with_its_fixed_text()
+    {
+        var (_, service, prefab, _) = Make(new PoolConfiguration());
+        var other = prefab.SceneObject.AddComponent<Other>();
+        var error = Assert.Throws<InvalidCastException>(() => service.Spawn(other));
+        Assert.Equal("Poolable object type is wrong, check object type that configured or make sure it's not null", error.Message);
+    }
+
     [Fact]
     public void A_second_pool_for_one_template_is_refused_without_leaving_a_holder()
     {
