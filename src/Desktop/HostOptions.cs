@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>A file of scripted pointer events: lines "frame down|up|move x y" in window pixels, y down.</summary>
     public string? InputScript { get; private set; }
 
+    /// <summary>From this frame on, reload the current level once the game is idle (0: never), to see a load behind the fader.</summary>
+    public int ReloadAtFrame { get; private set; }
+
     /// <summary>Runs the engine demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -50,6 +53,10 @@ public sealed class HostOptions
                     break;
                 case "--input" when value is not null:
                     options.InputScript = Path.GetFullPath(value);
+                    i++;
+                    break;
+                case "--reload-at" when TryInt(value, out var reloadFrame):
+                    options.ReloadAtFrame = Math.Max(0, reloadFrame);
                     i++;
                     break;
                 case "--demo":

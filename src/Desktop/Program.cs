@@ -2,6 +2,7 @@ using System.Globalization;
 using Desktop;
 using Desktop.Demo;
 using Desktop.Rendering;
+using Engine.Time;
 using Desktop.UI;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -26,7 +27,11 @@ return host.Run((loop, graphics, h) =>
     }
     else
     {
-        Game.GameApp.Start(loop);
+        var app = Game.GameApp.Start(loop);
+        if (options.ReloadAtFrame > 0)
+        {
+            loop.AddSystem(FrameStage.Update, new ReloadTrigger(app, options.ReloadAtFrame));
+        }
     }
 
     h.AddRenderer(new WorldRenderer());

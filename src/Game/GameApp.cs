@@ -1,6 +1,7 @@
 using Engine.Injection;
 using Engine.Time;
 using Game.Content;
+using Korvex.SceneFader;
 
 namespace Game;
 
@@ -32,6 +33,22 @@ public sealed class GameApp
 
         loop.Scenes.LoadSceneAsync(0);
         return app;
+    }
+
+    /// <summary>
+    /// Reloads the current level behind the fader, as a restart button would, unless a load or its reveal is still
+    /// under way; true when the reload started.
+    /// </summary>
+    public bool TryReloadCurrentLevel()
+    {
+        var project = Loop.GetModule<ProjectScope>();
+        if (!project.IsBuilt || project.Container.Resolve<SceneFaderController>().Shown)
+        {
+            return false;
+        }
+
+        project.Container.Resolve<GameProgressController>().ToCurrentLevel();
+        return true;
     }
 
     private void Build(InjectionScope scope, Action<InjectionScope> build)
