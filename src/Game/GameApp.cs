@@ -21,6 +21,9 @@ public sealed class GameApp
         var app = new GameApp(loop);
         ContentTypes.Register(loop.Assets);
         ContentIcons.Register(loop.Assets);
+        GameLayers.Register(loop.GetModule<Engine.Physics.PhysicsWorld>().Layers);
+        TowerTemplates.Register(loop.Assets);
+        CameraTemplates.Register(loop.Assets);
         var project = loop.GetModule<ProjectScope>();
         project.Configure(scope => ProjectContent.Build(scope, loop));
         project.AddScene(BootScene.Name, scope => app.Build(scope, BootScene.Build));

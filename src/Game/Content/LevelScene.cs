@@ -1,15 +1,22 @@
 using System.Numerics;
+using CameraManagement;
 using Engine.Injection;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Installers;
+using OstrumDev.Pooling.Runtime.Installers;
+using OstrumDev.Pooling.Runtime.Services;
 using StaticData;
 
 namespace Game.Content;
 
-/// <summary>A level scene: its installers and a placeholder ground until the level's own objects are built.</summary>
+/// <summary>A level scene: its world, background, player tower, cameras and the level installers.</summary>
 internal static class LevelScene
 {
     public const int Count = 5;
+
+    /// <summary>Where the tower stands when the level starts.</summary>
+    public const float TowerStartX = -2.6f;
 
     private static readonly Color[] GroundColors =
     [
@@ -25,12 +32,26 @@ internal static class LevelScene
     public static void Build(InjectionScope scope, int number)
     {
         var camera = SceneViews.AddCamera(scope, new Color(0.55f, 0.78f, 0.98f));
-        var ground = GroundColors[(number - 1) % GroundColors.Length];
+        var brain = camera.SceneObject.AddComponent<CameraBrain>();
         var groundTop = -camera.OrthographicSize * 0.45f;
-        SceneViews.AddBox(scope, "Ground", new Vector2(0f, groundTop - 10f), new Vector2(40f, 20f), ground, 0);
-        SceneViews.AddBox(scope, "Road", new Vector2(0f, groundTop - 0.15f), new Vector2(40f, 0.3f), new Color(0.6f, 0.48f, 0.35f), 1);
-        SceneViews.AddLabel(scope, "SceneName", "Level scene " + number, new Vector2(0f, camera.OrthographicSize * 0.7f), 0.6f, new Color(0.16f, 0.2f, 0.35f));
-        scope.AddInstaller(new GameplayInstaller());
+        var cameras = scope.CreateObject("LevelCameras");
+        var cameraService = cameras.AddComponent<LevelCameraService>();
+        cameraService.Setup(camera, brain);
+
+        var parallax = LevelBackground.BuildParallax(scope, groundTop);
+        var world = LevelBackground.BuildWorld(scope, groundTop, GroundColors[(number - 1) % GroundColors.Length]);
+        var tower = LevelTower.Build(scope, TowerStartX, groundTop);
+        SceneViews.AddLabel(scope, "SceneName", "Level " + number, new Vector2(TowerStartX + 2.6f, camera.OrthographicSize * 0.55f), 0.6f, new Color(0.16f, 0.2f, 0.35f));
+
+        var pools = scope.CreateObject("PoolService").AddComponent<PoolService>();
+        scope.AddInstaller(new PoolInstaller(pools));
         scope.AddInstaller(new StaticDataInstaller());
+        scope.AddInstaller(new GameplayInstaller
+        {
+            _levelCameraService = cameraService,
+            _tower = tower,
+            _parallaxSystem = parallax,
+            _worldElementsProvider = world,
+        });
     }
 }

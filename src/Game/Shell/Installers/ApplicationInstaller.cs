@@ -1,3 +1,4 @@
+using ADS;
 using AssetManagement;
 using Engine.Assets;
 using Engine.Injection;
@@ -8,6 +9,7 @@ using GameResourceSystem;
 using Korvex.SaveLoadSystem;
 using Korvex.SaveLoadSystem.Data;
 using Korvex.SceneFader;
+using Tower;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
 
@@ -47,5 +49,7 @@ public class ApplicationInstaller : Installer
         container.BindSelf<SceneLoader>().CreateAtOnce();
         container.Bind<IAssetProvider>().To<CatalogAssetProvider>();
         container.Bind<IGameResourcesProvider, IPersistentGameResourcesProvider>().To<PersistentGameResourcesProvider>().CreateAtOnce();
+        container.BindSelf<TowerSaveDataProvider>();
+        container.BindSelf<RewardedsSaveDataProvider>();
     }
 }

@@ -1,24 +1,83 @@
+using Analytics;
 using Bootstrapper;
+using CameraManagement;
+using Defenders;
+using Enemies;
 using Engine.Injection;
+using Entities;
+using GameAbilities;
 using GameResourceSystem;
-using UI.WorldUI;
+using GameResourcesProducing;
 using Korvex.StateMachine;
+using LevelProgress;
 using OstrumDev.Features.StateMachine;
+using Parallax;
+using Tower;
+using Tower.Movement;
+using TowerDragging;
+using Tutorials;
+using UI.Root;
+using UI.WorldUI;
+using World;
 
 namespace Installers;
 
 /// <summary>A level scene's bindings: rebuilt for every level attempt; they shadow the project-wide ones.</summary>
 public class GameplayInstaller : Installer
 {
+    public LevelCameraService? _levelCameraService;
+    public PlayerTower? _tower;
+    public ParallaxSystem? _parallaxSystem;
+    public WorldElementsProvider? _worldElementsProvider;
+
     public override void InstallBindings(Container container)
     {
         container.BindSelfAndInterfaces<GameplayLoader>().CreateAtOnce();
         container.Bind<IStatesFactory>().To<GameplayStatesFactory>();
         container.BindSelf<GameplayStateMachine>();
-        container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();
-        container.Bind<IPendingRewardService>().To<PendingRewardService>();
+        if (_levelCameraService is not null)
+        {
+            container.Bind<IMainCamera, ILevelCameraService>().ToInstance(_levelCameraService);
+        }
 
-        // Until the level has its world-space canvas: drops are credited at once, nothing is shown.
+        if (_tower is not null)
+        {
+            container.Bind<PlayerTower>().ToInstance(_tower);
+            container.Bind<ITowerBlocksProvider>().ToInstance(_tower.TowerBlocks);
+            container.Bind<ITowerBlocksPositionProcessor>().ToInstance(_tower.BlocksPositionProcessor);
+        }
+
+        container.Bind<ITowerSystem>().To<TowerSystem>();
+        container.Bind<ITowerUpgradeService>().To<TowerUpgradeService>();
+        container.Bind<ITowerBuildService>().To<TowerBuildService>();
+        container.Bind<ITowerFactory>().To<TowerFactory>();
+        container.Bind<ITowerBlocksDragger>().To<TowerBlocksDraggerPlaceholder>();
+        container.Bind<ITowerSaveLoader>().To<TowerSaveLoader>();
+        container.Bind<IDefendersFactory>().To<DefendersFactoryPlaceholder>();
+        container.Bind<ITowerSpeedService>().To<TowerSpeedServicePlaceholder>();
+        container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();
+        if (_parallaxSystem is not null)
+        {
+            container.Bind<IParallaxSystem>().ToInstance(_parallaxSystem);
+        }
+
+        container.Bind<IManaProducer>().To<ManaProducerPlaceholder>();
+        container.Bind<IEnemySystem>().To<EnemySystemPlaceholder>();
+        container.Bind<IEnemyWaveSpawnSystem>().To<EnemyWaveSpawnSystemPlaceholder>();
+        if (_worldElementsProvider is not null)
+        {
+            container.Bind<WorldElementsProvider>().ToInstance(_worldElementsProvider);
+        }
+
+        container.Bind<ILevelEntitiesProvider>().To<LevelEntitiesProvider>();
+        container.Bind<ILevelProgressTracker>().To<LevelProgressTracker>();
+        container.Bind<IPendingRewardService>().To<PendingRewardService>();
         container.Bind<IDropItemsSpawner>().To<DropItemsSpawnerPlaceholder>();
+        container.Bind<IAbilityCastService>().To<AbilityCastServicePlaceholder>();
+        container.Bind<ITutorialSystem>().To<TutorialSystemPlaceholder>();
+
+        // Until their own installers exist: the screens and the level's analytics reports.
+        container.Bind<IGameplayUISystem, IUIInitializer>().To<GameplayUISystemPlaceholder>();
+        container.Bind<IGameplayAnalyticsService>().To<GameplayAnalyticsServicePlaceholder>();
     }
 }

@@ -1,3 +1,4 @@
+using ADS;
 using Engine.Injection;
 using Engine.Tasks;
 using Engine.Time;
@@ -5,6 +6,7 @@ using GameResourceSystem;
 using Korvex.SaveLoadSystem;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
+using Tower;
 
 namespace Bootstrapper;
 
@@ -22,6 +24,8 @@ public class BootLoader : IInitializable
     private readonly IPersistentGameResourcesProvider _resourcesProvider;
     private readonly ISaveLoadSystem _sls;
     private readonly EngineLoop _loop;
+    private readonly TowerSaveDataProvider _towerSaveDataProvider;
+    private readonly RewardedsSaveDataProvider _rewardedsSaveDataProvider;
 
     public BootLoader(
         ApplicationStateMachine applicationStateMachine,
@@ -29,7 +33,9 @@ public class BootLoader : IInitializable
         GameProgressController progressController,
         IPersistentGameResourcesProvider resourcesProvider,
         ISaveLoadSystem sls,
-        EngineLoop loop)
+        EngineLoop loop,
+        TowerSaveDataProvider towerSaveDataProvider,
+        RewardedsSaveDataProvider rewardedsSaveDataProvider)
     {
         _applicationStateMachine = applicationStateMachine;
         _statesFactory = statesFactory;
@@ -37,6 +43,8 @@ public class BootLoader : IInitializable
         _resourcesProvider = resourcesProvider;
         _sls = sls;
         _loop = loop;
+        _towerSaveDataProvider = towerSaveDataProvider;
+        _rewardedsSaveDataProvider = rewardedsSaveDataProvider;
     }
 
     /// <summary>Starts the boot routine; it returns at the routine's first wait.</summary>
@@ -58,5 +66,10 @@ public class BootLoader : IInitializable
         _applicationStateMachine.Enter<StartupApplicationState>();
     }
 
-    private void InitializeSaveData() => _sls.Load();
+    private void InitializeSaveData()
+    {
+        _sls.Load();
+        _towerSaveDataProvider.Initialize();
+        _rewardedsSaveDataProvider.Initialize();
+    }
 }

@@ -51,7 +51,7 @@ public sealed class BootFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_first_run_boots_through_startup_and_loading_into_the_first_level_scene_writing_only_progress()
+    public void A_first_run_boots_through_startup_and_loading_into_the_first_level_scene_writing_progress_and_resources()
     {
         var game = new GameBoot(_dir.Path);
         var machine = game.Project.Resolve<ApplicationStateMachine>();
@@ -72,7 +72,8 @@ public sealed class BootFlowTests : IDisposable
         game.StepUntil(() => !fader.Shown);
         Assert.Equal(60, game.Loop.Time.TargetFrameRate);
         Assert.Equal(1, game.Project.Resolve<GameProgressController>().CurrentLevel);
-        Assert.Equal(new[] { "Progress.bin" }, Directory.GetFiles(_dir.Path).Select(Path.GetFileName));
+        // The menu state collects the (empty) pending reward, which writes the wallet's record.
+        Assert.Equal(new[] { "Progress.bin", "Resources.bin" }, Directory.GetFiles(_dir.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -159,7 +160,7 @@ public sealed class BootFlowTests : IDisposable
         Assert.True(game.Project.Resolve<InputManagement.IInputSystem>() is InputManagement.InputSystem { IsAlive: true });
         Assert.NotNull(secondLevel.Resolve<AssetManagement.IAssetProvider>());
         Assert.NotSame(firstMachine, secondLevel.Resolve<GameplayStateMachine>());
-        Assert.IsType<GameplayStartupStatePlaceholder>(GameBoot.CurrentState(secondLevel.Resolve<GameplayStateMachine>()));
+        Assert.IsType<GameplayMenuState>(GameBoot.CurrentState(secondLevel.Resolve<GameplayStateMachine>()));
     }
 
     [Fact]

@@ -1,0 +1,51 @@
+using System.Numerics;
+using CameraManagement;
+using Engine.Assets;
+using Engine.Scenes;
+using BlendedCamera = Engine.Rendering.VirtualCamera;
+
+namespace Game.Content;
+
+/// <summary>The level's two virtual-camera templates, registered under their catalog keys.</summary>
+public static class CameraTemplates
+{
+    public const string MetaKey = "Templates/Cameras/MetaCamera";
+    public const string BattleKey = "Templates/Cameras/BattleCamera";
+
+    /// <summary>Where the meta camera looks: the tower and the sky above it.</summary>
+    public static readonly Vector3 MetaPosition = new(-1.4f, 0.6f, -10f);
+
+    public const float MetaSize = 7.5f;
+
+    /// <summary>The battle camera keeps the tower low on the left and the road ahead in view.</summary>
+    public static readonly Vector3 BattleFollowOffset = new(3.2f, 4.9f, -10f);
+
+    public const float BattleSize = 9.6f;
+
+    public static void Register(AssetCatalog catalog)
+    {
+        catalog.RegisterFactory<SceneObject>(MetaKey, BuildMeta);
+        catalog.RegisterFactory<SceneObject>(BattleKey, BuildBattle);
+    }
+
+    public static SceneObject BuildMeta()
+    {
+        var root = SceneObject.CreateTemplate("MetaCamera");
+        root.Transform.Position = MetaPosition;
+        var blended = root.AddComponent<BlendedCamera>();
+        blended.OrthographicSize = MetaSize;
+        root.AddComponent<VirtualCamera>().SetCamera(blended);
+        return root;
+    }
+
+    public static SceneObject BuildBattle()
+    {
+        var root = SceneObject.CreateTemplate("BattleCamera");
+        var blended = root.AddComponent<BlendedCamera>();
+        blended.OrthographicSize = BattleSize;
+        blended.FollowOffset = BattleFollowOffset;
+        blended.FollowDamping = 0.4f;
+        root.AddComponent<BattleCamera>().SetCamera(blended);
+        return root;
+    }
+}
