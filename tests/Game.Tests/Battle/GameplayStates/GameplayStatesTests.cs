@@ -1,0 +1,121 @@
+using CameraManagement;
+using Defenders;
+using Enemies;
+using Entities;
+using GameResourcesProducing;
+using Game.Tests.Battle.Tower;
+using Game.Tests.Shell;
+using Korvex.StateMachine;
+using LevelProgress;
+using Tower;
+using TowerDragging;
+using UI.Root;
+
+namespace Game.Tests.Battle.GameplayStates;
+
+/// <summary>A level from start-up through the meta screen into battle and on to a win or a loss.</summary>
+public sealed class GameplayStatesTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void Start_up_leads_to_the_meta_screen_and_the_start_button_to_the_battle()
+    {
+        LevelRun.Seed(_dir.Path, 0, (1, DefenderType.Archer, 0));
+        var run = new LevelRun(_dir.Path);
+        var ui = (GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>();
+        var dragger = (TowerBlocksDraggerPlaceholder)run.Level.Resolve<ITowerBlocksDragger>();
+        var cameras = run.Level.Resolve<ILevelCameraService>();
+
+        Assert.IsType<GameplayMenuState>(run.State);
+        Assert.Equal("Meta", ui.CurrentScreen);
+        Assert.True(dragger.Enabled);
+        Assert.Equal(LevelCameraId.MetaCamera, cameras.CurrentCameraId);
+        Assert.False(run.Tower.IsBattle);
+
+        run.Machine.Enter<GameplayBattleState>();
+
+        Assert.Equal("Battle", ui.CurrentScreen);
+        Assert.False(dragger.Enabled);
+        Assert.Equal(LevelCameraId.BattleCamera, cameras.CurrentCameraId);
+        Assert.True(run.Tower.IsBattle);
+        Assert.True(((TowerDefender)run.Blocks.Blocks[0].CurrentDefender!).InBattle);
+        Assert.True(run.Blocks.GetPlayerTowerBlock().PlayerDefender.InBattle);
+        Assert.True(((ManaProducerPlaceholder)run.Level.Resolve<IManaProducer>()).Producing);
+        Assert.True(((EnemyWaveSpawnSystemPlaceholder)run.Level.Resolve<IEnemyWaveSpawnSystem>()).Spawning);
+
+        // In battle the tower rolls towards the enemy tower.
+        var start = run.Tower.Transform.Position.X;
+        var progress = new List<float>();
+        run.Level.Resolve<ILevelProgressTracker>().TowerMoveProgressUpdated += progress.Add;
+        run.Game.Loop.RunFrames(120, GameBoot.Delta);
+        Assert.True(run.Tower.Transform.Position.X > start);
+        Assert.Equal(120, progress.Count);
+    }
+
+    [Fact]
+    public void The_hero_dying_loses_the_level_and_a_retry_brings_back_the_saved_tower_with_its_broken_blocks()
+    {
+        LevelRun.Seed(_dir.Path, 0, (0, DefenderType.None, 0), (2, DefenderType.Mage, 1));
+        var run = new LevelRun(_dir.Path);
+        var entities = run.Level.Resolve<ILevelEntitiesProvider>();
+        var hero = run.Blocks.GetPlayerTowerBlock().PlayerDefender;
+        run.Machine.Enter<GameplayBattleState>();
+
+        run.Blocks.Blocks[0].Health.FatalDamage();
+        Assert.Single(run.Blocks.Blocks);
+        Assert.Equal(1, entities.CountByTeam<DefenderTowerBlock>(EntityTeam.Defender));
+
+        var heroOffFieldAtLoss = false;
+        hero.Health.OnDeath += () => heroOffFieldAtLoss = !hero.SceneObject.ActiveSelf && entities.CountByTeam<PlayerDefender>(EntityTeam.Defender) == 0;
+        hero.Health.FatalDamage();
+
+        Assert.IsType<GameplayLoseState>(run.State);
+        Assert.True(heroOffFieldAtLoss);
+        Assert.Equal("Lose", ((GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>()).CurrentScreen);
+        Assert.False(run.Tower.IsBattle);
+        Assert.Equal(2, LevelRun.SavedTower(_dir.Path).Count);
+
+        run.Game.InFrame(() => run.Game.Project.Resolve<GameProgressController>().ToCurrentLevel());
+        var retry = run.Level;
+        run.Game.StepUntil(() => run.Game.App.SceneScope!.Container != retry && run.State is GameplayMenuState);
+        Assert.Equal(2, run.Blocks.Blocks.Count);
+        Assert.Equal(2, run.Blocks.Blocks[1].Data.Level);
+        Assert.Equal(DefenderType.Mage, run.Blocks.Blocks[1].Data.SelectedDefender.Defender);
+        Assert.True(run.Blocks.GetPlayerTowerBlock().PlayerDefender.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Destroying_the_last_enemy_tower_wins_once_and_the_next_level_starts_with_an_empty_tower()
+    {
+        LevelRun.Seed(_dir.Path, 0, (1, DefenderType.None, 0));
+        var run = new LevelRun(_dir.Path);
+        var towers = run.Level.Resolve<ILevelEntitiesProvider>().GetAllEntitiesByTeam<EnemyTower>(EntityTeam.Attacker);
+        Assert.NotEmpty(towers);
+        run.Machine.Enter<GameplayBattleState>();
+        var ui = (GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>();
+
+        for (var i = 0; i < towers.Count - 1; i++)
+        {
+            towers[i].Health.FatalDamage();
+            Assert.IsType<GameplayBattleState>(run.State);
+        }
+
+        towers[^1].Health.FatalDamage();
+        Assert.IsType<GameplayWinState>(run.State);
+        Assert.Equal("Win", ui.CurrentScreen);
+
+        // The hero falling behind the win screen changes nothing.
+        run.Blocks.GetPlayerTowerBlock().PlayerDefender.Health.FatalDamage();
+        Assert.IsType<GameplayWinState>(run.State);
+
+        run.Game.InFrame(() => run.Game.Project.Resolve<GameProgressController>().NextLevel());
+        var won = run.Level;
+        run.Game.StepUntil(() => run.Game.App.SceneScope!.Container != won && run.State is GameplayMenuState);
+        Assert.Equal(2, run.Game.Progress.Level);
+        Assert.Empty(run.Blocks.Blocks);
+        Assert.Empty(LevelRun.SavedTower(_dir.Path));
+    }
+}
