@@ -36,25 +36,4 @@ internal static class JsonLines
             Log.Warning("JsonLines: could not append to " + path + " (" + e.Message + ").");
         }
     }
-
-    /// <summary>Reads every line of <paramref name="path"/> as a JSON object; empty when the file is missing.</summary>
-    public static List<JsonElement> Read(string path)
-    {
-        var lines = new List<JsonElement>();
-        if (!File.Exists(path))
-        {
-            return lines;
-        }
-
-        foreach (var line in File.ReadAllLines(path))
-        {
-            if (line.Length > 0)
-            {
-                using var document = JsonDocument.Parse(line);
-                lines.Add(document.RootElement.Clone());
-            }
-        }
-
-        return lines;
-    }
 }

@@ -1,3 +1,4 @@
+using Analytics;
 using ADS;
 using AssetManagement;
 using Engine.Assets;
@@ -51,5 +52,7 @@ public class ApplicationInstaller : Installer
         container.Bind<IGameResourcesProvider, IPersistentGameResourcesProvider>().To<PersistentGameResourcesProvider>().CreateAtOnce();
         container.BindSelf<TowerSaveDataProvider>();
         container.BindSelf<RewardedsSaveDataProvider>();
+        container.BindSelf<AnalyticsInitializer>();
+        container.Bind<IGameplayAnalyticsService>().To<GameplayAnalyticsService>();
     }
 }

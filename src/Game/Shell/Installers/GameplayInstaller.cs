@@ -1,4 +1,4 @@
-using Analytics;
+using ADS;
 using Bootstrapper;
 using CameraManagement;
 using Defenders;
@@ -76,8 +76,8 @@ public class GameplayInstaller : Installer
         container.Bind<IAbilityCastService>().To<AbilityCastServicePlaceholder>();
         container.Bind<ITutorialSystem>().To<TutorialSystemPlaceholder>();
 
-        // Until their own installers exist: the screens and the level's analytics reports.
+        // Until their own installer exists: the screens.
         container.Bind<IGameplayUISystem, IUIInitializer>().To<GameplayUISystemPlaceholder>();
-        container.Bind<IGameplayAnalyticsService>().To<GameplayAnalyticsServicePlaceholder>();
+        container.Bind<IAdsService>().To<AdsService>();
     }
 }

@@ -1,4 +1,5 @@
 using ADS;
+using Analytics;
 using Engine.Injection;
 using Engine.Tasks;
 using Engine.Time;
@@ -11,8 +12,8 @@ using Tower;
 namespace Bootstrapper;
 
 /// <summary>
-/// The boot scene's entry point: loads the save records, initializes the project-wide services, waits a frame for the
-/// services to settle, registers the application states and enters the start-up state.
+/// The boot scene's entry point: loads the save records, initializes the project-wide services, waits for the service
+/// kit, registers the application states and enters the start-up state.
 /// </summary>
 public class BootLoader : IInitializable
 {
@@ -26,6 +27,7 @@ public class BootLoader : IInitializable
     private readonly EngineLoop _loop;
     private readonly TowerSaveDataProvider _towerSaveDataProvider;
     private readonly RewardedsSaveDataProvider _rewardedsSaveDataProvider;
+    private readonly AnalyticsInitializer _analyticsInitializer;
 
     public BootLoader(
         ApplicationStateMachine applicationStateMachine,
@@ -35,7 +37,8 @@ public class BootLoader : IInitializable
         ISaveLoadSystem sls,
         EngineLoop loop,
         TowerSaveDataProvider towerSaveDataProvider,
-        RewardedsSaveDataProvider rewardedsSaveDataProvider)
+        RewardedsSaveDataProvider rewardedsSaveDataProvider,
+        AnalyticsInitializer analyticsInitializer)
     {
         _applicationStateMachine = applicationStateMachine;
         _statesFactory = statesFactory;
@@ -45,6 +48,7 @@ public class BootLoader : IInitializable
         _loop = loop;
         _towerSaveDataProvider = towerSaveDataProvider;
         _rewardedsSaveDataProvider = rewardedsSaveDataProvider;
+        _analyticsInitializer = analyticsInitializer;
     }
 
     /// <summary>Starts the boot routine; it returns at the routine's first wait.</summary>
@@ -57,8 +61,8 @@ public class BootLoader : IInitializable
         _resourcesProvider.Initialize();
         _progressController.Initialize();
 
-        // The service kit's readiness wait belongs here; until the kit exists one frame passes, as it always would.
-        await GameTask.NextFrame();
+        // No time-out here: the kit always raises its flag once its own bounded start-up has ended.
+        await _analyticsInitializer.InitializeAsync();
 
         _applicationStateMachine.RegisterState(_statesFactory.CreateState<StartupApplicationState>());
         _applicationStateMachine.RegisterState(_statesFactory.CreateState<GameApplicationState>());
