@@ -26,8 +26,8 @@ public sealed class DefendersFactoryPlaceholder : IDefendersFactory
         var sceneObject = new SceneObject(defenderType + " " + level);
         var defender = sceneObject.AddComponent<TowerDefender>();
         var figure = sceneObject.AddComponent<SpriteRenderer>();
-        figure.Shape = SpriteShape.Circle;
-        figure.Size = new Vector2(0.5f, 0.5f);
+        figure.Shape = SpriteShape.RoundedBox;
+        figure.Size = new Vector2(0.5f, 0.62f);
         figure.Pivot = new Vector2(0.5f, 0f);
         figure.SortingOrder = 30;
         figure.Tint = defenderType switch

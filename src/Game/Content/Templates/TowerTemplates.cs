@@ -54,7 +54,7 @@ public static class TowerTemplates
         var view = root.AddComponent<EntityView>();
         var skinHolder = Shapes.Point(root.Transform, "SkinHolder", Vector2.Zero);
         var center = Shapes.Point(root.Transform, "CenterPoint", Vector2.Zero);
-        var defenderPoint = Shapes.Point(root.Transform, "DefenderPoint", new Vector2(0f, BlockSize.Y * 0.5f - 0.05f));
+        var defenderPoint = Shapes.Point(root.Transform, "DefenderPoint", new Vector2(0.32f, -BlockSize.Y * 0.5f + 0.04f));
         var selection = Shapes.Add(root.Transform, "Selection", SpriteShape.RoundedBox, Vector2.Zero, BlockSize + new Vector2(0.16f, 0.16f), new Color(1f, 0.95f, 0.5f, 0.8f), BlockOrder - 1);
         selection.SceneObject.SetActive(false);
         draggable.Setup(root.Transform, selection.SceneObject);
@@ -74,15 +74,15 @@ public static class TowerTemplates
         wall.Tint = color;
         wall.SortingOrder = BlockOrder;
         var dark = Color.LerpUnclamped(color, Color.Black, 0.35f);
-        var window = Shapes.Add(root.Transform, "Window", SpriteShape.RoundedBox, new Vector2(0f, -0.05f), new Vector2(0.3f, 0.4f), dark, BlockOrder + 1);
+        var window = Shapes.Add(root.Transform, "Window", SpriteShape.RoundedBox, new Vector2(-0.38f, -0.05f), new Vector2(0.3f, 0.4f), dark, BlockOrder + 1);
         var left = Shapes.Add(root.Transform, "BattlementLeft", SpriteShape.Box, new Vector2(-0.5f, BlockSize.Y * 0.5f), new Vector2(0.3f, 0.12f), dark, BlockOrder + 1);
         var right = Shapes.Add(root.Transform, "BattlementRight", SpriteShape.Box, new Vector2(0.5f, BlockSize.Y * 0.5f), new Vector2(0.3f, 0.12f), dark, BlockOrder + 1);
         var renderers = new List<Renderer?> { wall, window, left, right };
         // One stud per level above the first, so levels read apart even without colour.
         for (var i = 0; i < level; i++)
         {
-            var x = (i - (level - 1) * 0.5f) * 0.22f;
-            renderers.Add(Shapes.Add(root.Transform, "Stud" + i, SpriteShape.Diamond, new Vector2(x, 0.25f), new Vector2(0.16f, 0.16f), Color.White, BlockOrder + 2));
+            var x = -0.38f + (i - (level - 1) * 0.5f) * 0.2f;
+            renderers.Add(Shapes.Add(root.Transform, "Stud" + i, SpriteShape.Diamond, new Vector2(x, 0.24f), new Vector2(0.14f, 0.14f), Color.White, BlockOrder + 2));
         }
 
         var flash = root.AddComponent<MaterialController>();
