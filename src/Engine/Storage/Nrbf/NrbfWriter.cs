@@ -128,19 +128,8 @@ public sealed class NrbfWriter
             EnsureLibrariesFor(field.FieldType);
         }
 
-        if (_metadata.TryGetValue(type, out var metadataId))
+        if (BeginClassRecord(type, id, out var library))
         {
-            _writer.Write(ClassWithId);
-            _writer.Write(id);
-            _writer.Write(metadataId);
-        }
-        else
-        {
-            var library = IsCoreType(type) ? 0 : EnsureLibrary(type.Assembly);
-            _metadata.Add(type, id);
-            _writer.Write(library == 0 ? SystemClassWithMembersAndTypes : ClassWithMembersAndTypes);
-            _writer.Write(id);
-            _writer.Write(type.FullName!);
             _writer.Write(fields.Length);
             foreach (var field in fields)
             {
@@ -148,10 +137,7 @@ public sealed class NrbfWriter
             }
 
             WriteMemberTypes(fields);
-            if (library != 0)
-            {
-                _writer.Write(library);
-            }
+            EndClassRecord(library);
         }
 
         foreach (var field in fields)
@@ -165,30 +151,50 @@ public sealed class NrbfWriter
         var underlying = Enum.GetUnderlyingType(enumType);
         NrbfPrimitives.TryGetCode(underlying, out var code);
         var id = _nextId++;
-        if (_metadata.TryGetValue(enumType, out var metadataId))
+        if (BeginClassRecord(enumType, id, out var library))
         {
-            _writer.Write(ClassWithId);
-            _writer.Write(id);
-            _writer.Write(metadataId);
-        }
-        else
-        {
-            var library = IsCoreType(enumType) ? 0 : EnsureLibrary(enumType.Assembly);
-            _metadata.Add(enumType, id);
-            _writer.Write(library == 0 ? SystemClassWithMembersAndTypes : ClassWithMembersAndTypes);
-            _writer.Write(id);
-            _writer.Write(enumType.FullName!);
             _writer.Write(1);
             _writer.Write("value__");
             _writer.Write(TypePrimitive);
             _writer.Write(code);
-            if (library != 0)
-            {
-                _writer.Write(library);
-            }
+            EndClassRecord(library);
         }
 
         NrbfPrimitives.Write(_writer, code, Convert.ChangeType(value, underlying, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Starts the record of an object of <paramref name="type"/>: a reference to the type's first record when there is
+    /// one (false: nothing more to write), else a new class record up to its member list (true: write the members,
+    /// then <see cref="EndClassRecord"/>).
+    /// </summary>
+    private bool BeginClassRecord(Type type, int id, out int library) => BeginClassRecord(type, type.FullName!, IsCoreType(type), id, out library);
+
+    private bool BeginClassRecord(Type type, string typeName, bool coreType, int id, out int library)
+    {
+        if (_metadata.TryGetValue(type, out var metadataId))
+        {
+            _writer.Write(ClassWithId);
+            _writer.Write(id);
+            _writer.Write(metadataId);
+            library = 0;
+            return false;
+        }
+
+        library = coreType ? 0 : EnsureLibrary(type.Assembly);
+        _metadata.Add(type, id);
+        _writer.Write(library == 0 ? SystemClassWithMembersAndTypes : ClassWithMembersAndTypes);
+        _writer.Write(id);
+        _writer.Write(typeName);
+        return true;
+    }
+
+    private void EndClassRecord(int library)
+    {
+        if (library != 0)
+        {
+            _writer.Write(library);
+        }
     }
 
     private void WriteList(IList list, Type listType, int id)
@@ -197,18 +203,9 @@ public sealed class NrbfWriter
         var items = Array.CreateInstance(itemType, list.Count);
         list.CopyTo(items, 0);
         EnsureLibrariesFor(items.GetType());
-        if (_metadata.TryGetValue(listType, out var metadataId))
+        // The list class itself is the core library's, whatever its items are.
+        if (BeginClassRecord(listType, ListTypeName(listType), true, id, out _))
         {
-            _writer.Write(ClassWithId);
-            _writer.Write(id);
-            _writer.Write(metadataId);
-        }
-        else
-        {
-            _metadata.Add(listType, id);
-            _writer.Write(SystemClassWithMembersAndTypes);
-            _writer.Write(id);
-            _writer.Write(ListTypeName(listType));
             _writer.Write(3);
             _writer.Write("_items");
             _writer.Write("_size");
