@@ -41,10 +41,9 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override string? Validate() =>
-        _size.X > 0f && _size.Y > 0f && float.IsFinite(_size.X) && float.IsFinite(_size.Y)
-            ? null
-            : "its size " + _size + " is not positive";
+    internal override bool HasValidShape => PhysicsMath.IsPositiveSize(_size);
+
+    internal override string ShapeProblem() => PhysicsMath.SizeProblem(_size);
 
     internal override bool ContainsPoint(Vector2 local, Vector2 scale)
     {

@@ -22,8 +22,9 @@ public sealed class CircleCollider : Collider
         }
     }
 
-    internal override string? Validate() =>
-        _radius > 0f && float.IsFinite(_radius) ? null : "its radius " + _radius + " is not positive";
+    internal override bool HasValidShape => _radius > 0f && float.IsFinite(_radius);
+
+    internal override string ShapeProblem() => "its radius " + _radius + " is not positive";
 
     internal override bool ContainsPoint(Vector2 local, Vector2 scale)
     {

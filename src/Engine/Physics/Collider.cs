@@ -40,7 +40,7 @@ public abstract class Collider : Component
     private float _builtAngle;
     private Vector2 _builtScale;
     private int _layer = -1;
-    private string? _reportedProblem;
+    private LeftOutReport _report;
 
     /// <summary>Position of the shape's centre in the object's local space.</summary>
     public Vector2 Offset
@@ -142,7 +142,7 @@ public abstract class Collider : Component
     /// <summary>Whether <paramref name="point"/> lies inside the shape as placed by the transform now.</summary>
     public bool OverlapPoint(Vector2 point)
     {
-        if (!IsActiveAndEnabled || Validate() is not null)
+        if (!IsActiveAndEnabled || !HasValidShape)
         {
             return false;
         }
@@ -157,8 +157,11 @@ public abstract class Collider : Component
     /// <summary>Whether a point in the object's rotated, unscaled frame lies inside the shape scaled by <paramref name="scale"/>.</summary>
     internal abstract bool ContainsPoint(Vector2 local, Vector2 scale);
 
-    /// <summary>Why the shape cannot be built, or null when it can.</summary>
-    internal abstract string? Validate();
+    /// <summary>Whether the authored shape can be built.</summary>
+    internal abstract bool HasValidShape { get; }
+
+    /// <summary>Why the shape cannot be built, for the log.</summary>
+    internal abstract string ShapeProblem();
 
     /// <summary>Adds the shape's fixtures to <paramref name="body"/>; returns their area.</summary>
     /// <param name="origin">The object's origin in the body's frame.</param>
@@ -351,7 +354,7 @@ public abstract class Collider : Component
 
         if (!PhysicsMath.IsFinite(position) || !float.IsFinite(angle))
         {
-            Report("its position is not a number");
+            _report.Problem(this, "its position is not a number");
             _staticPoseBad = true;
             _staticBody!.Enabled = false;
             return;
@@ -364,7 +367,7 @@ public abstract class Collider : Component
         {
             _staticPoseBad = false;
             _staticBody.Enabled = true;
-            _reportedProblem = null;
+            _report.Clear();
         }
     }
 
@@ -426,27 +429,26 @@ public abstract class Collider : Component
 
         if (!PhysicsLayers.IsValid(_layer))
         {
-            Report("its layer " + _layer + " is not a physics layer (0.." + (PhysicsLayers.Count - 1) + ")");
+            _report.BadLayer(this, _layer);
             return;
         }
 
-        var problem = Validate();
-        if (problem is not null)
+        if (!HasValidShape)
         {
-            Report(problem);
+            _report.Problem(this, ShapeProblem());
             return;
         }
 
         ComputeFrame(out var origin, out var angle, out var scale);
         if (!PhysicsMath.IsFinite(origin) || !float.IsFinite(angle) || !PhysicsMath.IsFinite(scale))
         {
-            Report("its position, rotation or scale is not a number");
+            _report.Problem(this, "its position, rotation or scale is not a number");
             return;
         }
 
         if (scale.X == 0f || scale.Y == 0f)
         {
-            Report("its object is scaled to zero");
+            _report.Problem(this, "its object is scaled to zero");
             return;
         }
 
@@ -482,7 +484,7 @@ public abstract class Collider : Component
 
         if (!_staticPoseBad)
         {
-            _reportedProblem = null;
+            _report.Clear();
         }
 
         _attachedBody?.MarkMassDirty();
@@ -524,16 +526,6 @@ public abstract class Collider : Component
         _attachedBody?.MarkMassDirty();
     }
 
-    private void Report(string problem)
-    {
-        if (_reportedProblem == problem)
-        {
-            return;
-        }
-
-        _reportedProblem = problem;
-        Log.Error(Describe() + " is left out of the physics world: " + problem);
-    }
 
     private static bool NearlyEqual(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= FrameTolerance && MathF.Abs(a.Y - b.Y) <= FrameTolerance;
 }

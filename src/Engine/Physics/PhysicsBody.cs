@@ -45,7 +45,7 @@ public sealed class PhysicsBody : Component
     private bool _massDirty = true;
     private bool _poseBad;
     private bool _layerBad;
-    private string? _reportedProblem;
+    private LeftOutReport _report;
 
     public PhysicsBodyType BodyType
     {
@@ -354,7 +354,7 @@ public sealed class PhysicsBody : Component
             if (!PhysicsMath.IsFinite(position) || !float.IsFinite(angle))
             {
                 _poseBad = true;
-                Report("its position is not a number");
+                _report.Problem(this, "its position is not a number");
             }
             else
             {
@@ -377,7 +377,7 @@ public sealed class PhysicsBody : Component
         _layerBad = !PhysicsLayers.IsValid(layer);
         if (_layerBad)
         {
-            Report("its layer " + layer + " is not a physics layer (0.." + (PhysicsLayers.Count - 1) + ")");
+            _report.BadLayer(this, layer);
         }
 
         UpdateInWorld();
@@ -496,9 +496,9 @@ public sealed class PhysicsBody : Component
         }
 
         var inWorld = IsLive && _simulated && !_poseBad && !_layerBad;
-        if (inWorld && _reportedProblem is not null)
+        if (inWorld)
         {
-            _reportedProblem = null;
+            _report.Clear();
         }
 
         if (!inWorld && _body.Enabled)
@@ -564,14 +564,4 @@ public sealed class PhysicsBody : Component
         return _body is not null && InWorld && _bodyType == PhysicsBodyType.Dynamic;
     }
 
-    private void Report(string problem)
-    {
-        if (_reportedProblem == problem)
-        {
-            return;
-        }
-
-        _reportedProblem = problem;
-        Log.Error(Describe() + " is left out of the physics world: " + problem);
-    }
 }

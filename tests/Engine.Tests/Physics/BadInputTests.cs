@@ -79,6 +79,26 @@ public class BadInputTests
     }
 
     [Fact]
+    public void ALayerOutsideThePhysicsLayersIsOneLinePerComponentUntilItChanges()
+    {
+        using var scene = new PhysicsScene();
+        var crate = scene.DynamicBox("crate", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        crate.SceneObject.Layer = 40;
+
+        scene.Steps(30);
+        crate.SceneObject.Layer = 41;
+        scene.Steps(30);
+        crate.SceneObject.Layer = 0;
+        scene.Steps(2);
+
+        Assert.Equal(2, scene.Errors.Count(e => e.StartsWith("crate (PhysicsBody) is left out", StringComparison.Ordinal)));
+        Assert.Equal(2, scene.Errors.Count(e => e.StartsWith("crate (BoxCollider) is left out", StringComparison.Ordinal)));
+        Assert.Contains(scene.Errors, e => e.EndsWith("its layer 41 is not a physics layer (0..31)", StringComparison.Ordinal));
+        Assert.True(crate.InWorld);
+        Assert.True(crate.GetComponent<BoxCollider>()!.InWorld);
+    }
+
+    [Fact]
     public void NotANumberVelocitiesAndForcesAreIgnored()
     {
         using var scene = new PhysicsScene();
