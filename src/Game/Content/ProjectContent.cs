@@ -2,6 +2,7 @@ using Engine.Injection;
 using Engine.Time;
 using InputManagement;
 using Installers;
+using Korvex.Perfomance;
 
 namespace Game.Content;
 
@@ -13,6 +14,14 @@ internal static class ProjectContent
         var fader = SceneFaderContent.Build(scope, SceneFaderSettings.LoadKind());
         var input = scope.CreateObject("InputSystem").AddComponent<InputSystem>();
         var swipes = scope.CreateObject("SwipeSystem").AddComponent<SwipeSystem>();
-        scope.AddInstaller(new ApplicationInstaller(loop) { _inputSystem = input, _swipeSystem = swipes, sceneFaderController = fader });
+        var adaptivePerformance = scope.CreateObject("AdaptivePerformanceController").AddComponent<AdaptivePerformanceController>();
+        AdaptivePerformanceSettings.Load().ApplyTo(adaptivePerformance);
+        scope.AddInstaller(new ApplicationInstaller(loop)
+        {
+            _inputSystem = input,
+            _swipeSystem = swipes,
+            sceneFaderController = fader,
+            _adaptivePerformanceController = adaptivePerformance,
+        });
     }
 }

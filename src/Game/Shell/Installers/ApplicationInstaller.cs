@@ -9,6 +9,7 @@ using Engine.Time;
 using GameResourceSystem;
 using Korvex.SaveLoadSystem;
 using Korvex.SaveLoadSystem.Data;
+using Korvex.Perfomance;
 using Korvex.SceneFader;
 using Tower;
 using Korvex.StateMachine;
@@ -22,6 +23,7 @@ public class ApplicationInstaller : Installer
     public InputSystem _inputSystem = null!;
     public SwipeSystem _swipeSystem = null!;
     public SceneFaderController sceneFaderController = null!;
+    public AdaptivePerformanceController _adaptivePerformanceController = null!;
 
     private readonly EngineLoop _loop;
 
@@ -48,6 +50,7 @@ public class ApplicationInstaller : Installer
         container.BindSelf<GameProgressController>().CreateAtOnce();
         // Bound by its class alone, so the container never initializes it.
         container.BindSelf<SceneLoader>().CreateAtOnce();
+        container.Bind<AdaptivePerformanceController>().ToInstance(_adaptivePerformanceController).CreateAtOnce();
         container.Bind<IAssetProvider>().To<CatalogAssetProvider>();
         container.Bind<IGameResourcesProvider, IPersistentGameResourcesProvider>().To<PersistentGameResourcesProvider>().CreateAtOnce();
         container.BindSelf<TowerSaveDataProvider>();

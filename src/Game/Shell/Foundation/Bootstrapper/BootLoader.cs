@@ -4,6 +4,7 @@ using Engine.Injection;
 using Engine.Tasks;
 using Engine.Time;
 using GameResourceSystem;
+using Korvex.Perfomance;
 using Korvex.SaveLoadSystem;
 using Korvex.StateMachine;
 using OstrumDev.Features.StateMachine;
@@ -27,6 +28,7 @@ public class BootLoader : IInitializable
     private readonly EngineLoop _loop;
     private readonly TowerSaveDataProvider _towerSaveDataProvider;
     private readonly RewardedsSaveDataProvider _rewardedsSaveDataProvider;
+    private readonly AdaptivePerformanceController _performanceController;
     private readonly AnalyticsInitializer _analyticsInitializer;
 
     public BootLoader(
@@ -38,6 +40,7 @@ public class BootLoader : IInitializable
         EngineLoop loop,
         TowerSaveDataProvider towerSaveDataProvider,
         RewardedsSaveDataProvider rewardedsSaveDataProvider,
+        AdaptivePerformanceController performanceController,
         AnalyticsInitializer analyticsInitializer)
     {
         _applicationStateMachine = applicationStateMachine;
@@ -48,6 +51,7 @@ public class BootLoader : IInitializable
         _loop = loop;
         _towerSaveDataProvider = towerSaveDataProvider;
         _rewardedsSaveDataProvider = rewardedsSaveDataProvider;
+        _performanceController = performanceController;
         _analyticsInitializer = analyticsInitializer;
     }
 
@@ -60,6 +64,7 @@ public class BootLoader : IInitializable
         InitializeSaveData();
         _resourcesProvider.Initialize();
         _progressController.Initialize();
+        _performanceController.Initialize();
 
         // No time-out here: the kit always raises its flag once its own bounded start-up has ended.
         await _analyticsInitializer.InitializeAsync();
