@@ -19,6 +19,9 @@ public sealed class GameApp
     public static GameApp Start(EngineLoop loop)
     {
         var app = new GameApp(loop);
+        // The service kit starts before the first scene, on its own persistent object.
+        loop.MakeCurrent();
+        PellwickConfig.init();
         ContentTypes.Register(loop.Assets);
         ContentIcons.Register(loop.Assets);
         GameLayers.Register(loop.GetModule<Engine.Physics.PhysicsWorld>().Layers);

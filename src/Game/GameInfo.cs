@@ -4,4 +4,7 @@ namespace Game;
 public static class GameInfo
 {
     public const string Title = "Rolling Keep";
+
+    /// <summary>The app's version text.</summary>
+    public const string Version = "1.0.0";
 }

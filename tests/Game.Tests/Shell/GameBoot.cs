@@ -17,12 +17,16 @@ public sealed class GameBoot
     {
         Loop = new EngineLoop();
         Loop.PersistentData.SetRoot(dataDir);
+        Kit = Game.Tests.Services.ServiceKit.KitForBoot.Install(Loop);
         App = GameApp.Start(Loop);
     }
 
     public EngineLoop Loop { get; }
 
     public GameApp App { get; }
+
+    /// <summary>What the service kit handed its native side.</summary>
+    internal Game.Tests.Services.ServiceKit.FakeNativePlugin Kit { get; }
 
     public Container Project => Loop.GetModule<ProjectScope>().Container;
 

@@ -1,64 +1,53 @@
-using System.Text.Json;
-using Analytics;
-using Engine.Time;
+using Engine.Scenes;
 using PellwickSpace;
 
-/// <summary>
-/// Stands in for the service kit's facade until the kit exists: each event goes as one JSON line (name, level,
-/// stage, context, placement, batch flag) to <see cref="EventsFileName"/> in the data folder.
-/// </summary>
-public static class Pellwick
+/// <summary>The game's door to the service kit: every member forwards to <see cref="PellwickManager"/>.</summary>
+public class Pellwick : Component
 {
-    public const string EventsFileName = "pellwick_events.jsonl";
-
-    private static EngineLoop? _loadTimeSentFor;
-    private static int _savedLevel;
+    private Pellwick()
+    {
+    }
 
     public static bool initialized => PellwickManager.initialized;
 
-    public static void LevelStart(int level, string context)
-    {
-        Send("level_start", level, context, "", true);
-        _savedLevel = level;
-    }
+    public static string? appVersion => PellwickManager.appVersion;
 
-    public static void LevelComplete(int level, string context) => Send("level_complete", level, context, "", true);
+    public static RemoteGameConfig remoteConfig => PellwickManager.remoteConfig;
 
-    public static void LevelFail(int level, string context) => Send("level_fail", level, context, "", true);
+    public static bool noAds => PellwickManager.noAds;
+
+    public static bool debug => PellwickRemoteConfig.debug;
+
+    public static void Init() => PellwickManager.Init();
+
+    public static void SendEvent(string eventName, string context) => PellwickManager.SendEvent(eventName, context);
+
+    public static void SendEvent(string eventName, int level, int stage, string context) => PellwickManager.SendEvent(eventName, level, stage, context);
 
     public static void SendAdEvent(string eventName, string placement, string context, bool batchMode) =>
-        Send(eventName, _savedLevel, context, placement, batchMode);
+        PellwickManager.SendAdEvent(eventName, placement, context, batchMode);
 
-    /// <summary>Sends "game_start" once per run.</summary>
-    public static void LogGameLoadTime()
-    {
-        var loop = EngineLoop.Current;
-        if (loop is null || ReferenceEquals(_loadTimeSentFor, loop))
-        {
-            return;
-        }
+    public static void LevelStart(int level, string context) => PellwickManager.LevelStart(level, context);
 
-        _loadTimeSentFor = loop;
-        Send("game_start", _savedLevel, "", "", true);
-    }
+    public static void LevelComplete(int level, string context) => PellwickManager.LevelComplete(level, context);
 
-    private static void Send(string eventName, int level, string context, string placement, bool batchMode)
-    {
-        if (!PellwickManager.initialized || string.IsNullOrEmpty(eventName))
-        {
-            return;
-        }
+    public static void LevelFail(int level, string context) => PellwickManager.LevelFail(level, context);
 
-        JsonLines.Append(EventsFileName, writer => Write(writer, eventName, level, context, placement, batchMode));
-    }
+    public static void StageStart(int level, int stage, string context) => PellwickManager.StageStart(level, stage, context);
 
-    private static void Write(Utf8JsonWriter writer, string eventName, int level, string context, string placement, bool batchMode)
-    {
-        writer.WriteString("name", eventName);
-        writer.WriteNumber("level", level);
-        writer.WriteNumber("stage", 0);
-        writer.WriteString("context", context);
-        writer.WriteString("placement", placement);
-        writer.WriteBoolean("batch_mode", batchMode);
-    }
+    public static void StageComplete(int level, int stage, string context) => PellwickManager.StageComplete(level, stage, context);
+
+    public static void StageFail(int level, int stage, string context) => PellwickManager.StageFail(level, stage, context);
+
+    public static void SoftIncome(int amount, int total, string place) => PellwickManager.SoftIncome(amount, total, place);
+
+    public static void SoftOutcome(int amount, int total, string place) => PellwickManager.SoftOutcome(amount, total, place);
+
+    public static void HardIncome(int amount, int total, string place) => PellwickManager.HardIncome(amount, total, place);
+
+    public static void HardOutcome(int amount, int total, string place) => PellwickManager.HardOutcome(amount, total, place);
+
+    public static int GetServerTime() => PellwickManager.GetServerTime();
+
+    public static void LogGameLoadTime() => PellwickManager.LogGameLoadTime();
 }

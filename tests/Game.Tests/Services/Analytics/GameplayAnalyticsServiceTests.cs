@@ -17,6 +17,12 @@ public sealed class GameplayAnalyticsServiceTests : IDisposable
     {
         _loop.PersistentData.SetRoot(_dir.Path);
         _loop.MakeCurrent();
+        // The kit drops events until it is up: start it offline and let it finish.
+        var host = _loop.GetModule<PellwickSpace.PellwickHost>();
+        host.Web = Game.Tests.Services.ServiceKit.FakeWebRequests.Offline();
+        host.Device.SystemLanguage = PellwickSpace.PellwickLanguages.English;
+        PellwickConfig.init();
+        Assert.True(_loop.RunUntil(() => PellwickSpace.PellwickManager.initialized, 600));
         _service = new GameplayAnalyticsService(_saves);
     }
 

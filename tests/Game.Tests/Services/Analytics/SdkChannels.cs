@@ -5,10 +5,11 @@ namespace Game.Tests.Services.Analytics;
 /// <summary>What reached the service kit and the publisher SDK, read back from their files in the data folder.</summary>
 internal static class SdkChannels
 {
-    /// <summary>The kit's events: name, level, context and placement.</summary>
+    /// <summary>The kit's events after its own "app_start": name, level, context and placement.</summary>
     public static List<(string Name, int Level, string Context, string Placement)> Kit(string dataDir) =>
-        Read(Path.Combine(dataDir, Pellwick.EventsFileName))
-            .Select(e => (e.GetProperty("name").GetString()!, e.GetProperty("level").GetInt32(), e.GetProperty("context").GetString()!, e.GetProperty("placement").GetString()!))
+        Read(Path.Combine(dataDir, PellwickSpace.PellwickNativeStandIn.EventsFileName))
+            .Where(e => e.GetProperty("event").GetString() != "app_start")
+            .Select(e => (e.GetProperty("event").GetString()!, e.GetProperty("data").GetProperty("level").GetInt32(), e.GetProperty("data").GetProperty("context").GetString()!, e.GetProperty("data").GetProperty("placement").GetString()!))
             .ToList();
 
     /// <summary>The publisher SDK's events in order.</summary>
