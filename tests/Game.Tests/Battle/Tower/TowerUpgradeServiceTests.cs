@@ -217,6 +217,76 @@ public sealed class TowerUpgradeServiceTests : IDisposable
         Assert.False(old.IsAlive);
     }
 
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    public void The_mana_income_upgrades_up_to_max_level_minus_one_and_without_limit_when_that_is_below_zero(int maxLevel, int reached)
+    {
+        LevelRun.Seed(_dir.Path, 1000000);
+        var run = new LevelRun(_dir.Path, setup =>
+            setup.Config<GameResourcesProducing.GameResourcesProducingConfiguration>("GameResourcesProductionConfiguration").ProductionUpgradeData.MaxLevel = maxLevel);
+        var producer = run.Level.Resolve<GameResourcesProducing.IManaProducer>();
+
+        for (var i = 0; i < 20; i++)
+        {
+            run.Upgrades.UpgradeManaIncome();
+        }
+
+        Assert.Equal(reached, producer.Level);
+        Assert.Equal(reached, LevelRun.Open(_dir.Path).GetData<Korvex.SaveLoadSystem.Data.ProgressData>(Korvex.SaveLoadSystem.Data.SaveDataIds.Progress)!.LevelUpgrades.ManaProducingLevel);
+        Assert.Equal(1000000 - SpentOnMana(run, reached), LevelRun.SavedCoins(_dir.Path));
+    }
+
+    [Fact]
+    public void A_defender_upgrades_to_its_top_level_and_its_sale_refunds_its_price_and_last_upgrade_once()
+    {
+        LevelRun.Seed(_dir.Path, 1000);
+        var run = new LevelRun(_dir.Path);
+        var defenders = run.Level.Resolve<IDefendersDataProvider>();
+        var data = run.Level.Resolve<ITowerDataProvider>();
+        run.Upgrades.BuyNewBlock();
+        run.Upgrades.BuyDefender(DefenderType.Archer, 0);
+        var defender = run.Blocks.Blocks[0].Data.SelectedDefender;
+        var top = defenders.GetDefenderUpgradeData(DefenderType.Archer, 0)!.MaxLevel;
+        var damage = run.Blocks.Blocks[0].CurrentDefender!.Stats.GetStat(StatId.Damage)!.TotalFloat;
+
+        run.Upgrades.UpgradeDefender(0);
+
+        Assert.Equal(1, defender.Level);
+        Assert.True(run.Blocks.Blocks[0].CurrentDefender!.Stats.GetStat(StatId.Damage)!.TotalFloat > damage);
+        Assert.Equal(1, LevelRun.SavedTower(_dir.Path)[0].DefenderData.Level);
+        var before = run.Coins.Count.Value;
+        var refund = data.GetTowerUpgradeData().TowerBlockPrice.Count.Value
+                     + defenders.GetDefenderPrice(DefenderType.Archer)!.Count.Value
+                     + defenders.GetDefenderUpgradeData(DefenderType.Archer, 0)!.PriceResource.Count.Value;
+        Assert.Equal(refund, run.Upgrades.GetBlockPrice(run.Blocks.Blocks[0].Data).Count.Value);
+
+        while (run.Upgrades.CanUpgradeDefender(defender))
+        {
+            run.Upgrades.UpgradeDefender(0);
+        }
+
+        Assert.Equal(top, defender.Level);
+        Assert.True(run.Upgrades.IsMaxDefenderUpgradeLevel(defender));
+        var atTop = run.Coins.Count.Value;
+        run.Upgrades.UpgradeDefender(0);
+        Assert.Equal(atTop, run.Coins.Count.Value);
+        Assert.True(before > atTop);
+    }
+
+    private static int SpentOnMana(LevelRun run, int levels)
+    {
+        var data = run.Level.Resolve<IGameResourcesDataProvider>();
+        var spent = 0;
+        for (var level = 0; level < levels; level++)
+        {
+            spent += data.GetManaProducingUpgradeData(level).PriceResource.Count.Value;
+        }
+
+        return spent;
+    }
+
     private static (int, DefenderType, int)[] Blocks(int count)
     {
         var blocks = new (int, DefenderType, int)[count];
