@@ -70,6 +70,7 @@ public class GameplayInstaller : Installer
         }
 
         container.Bind<ILevelEntitiesProvider>().To<LevelEntitiesProvider>();
+        container.BindSelf<TargetSearchersFactory>();
         container.Bind<ILevelProgressTracker>().To<LevelProgressTracker>();
         container.Bind<IPendingRewardService>().To<PendingRewardService>();
         container.Bind<IDropItemsSpawner>().To<DropItemsSpawnerPlaceholder>();

@@ -1,0 +1,122 @@
+using System.Collections;
+using AttackSystem.Targeting;
+using Cooldowns;
+using Engine.Injection;
+using Engine.Scenes;
+using Engine.Tasks;
+using Entities;
+using Korvex.StatSystem;
+
+namespace AttackSystem;
+
+/// <summary>A close attack that hits every target its searcher found at once.</summary>
+public class MeleeAttack : Attack
+{
+    [Authored]
+    private Aimer? _aimer;
+
+    [Authored]
+    private float _prepareTime = 0.2f;
+
+    [Authored]
+    private float _attackTime = 0.1f;
+
+    private readonly WaitSeconds _wait = new(0f);
+    private ITargetSearcher? _targetSearcher;
+    private TargetSearchersFactory? _targetSearchersFactory;
+    private TickableTimerCooldown _cooldown = new();
+    private Routine? _attackRoutine;
+
+    public bool IsInAttack => _attackRoutine is { IsRunning: true };
+
+    public Aimer? Aimer => _aimer;
+
+    /// <summary>Sets the aimer and the cycle's times (templates are built in code).</summary>
+    public void Setup(Aimer? aimer, float prepareTime = 0.2f, float attackTime = 0.1f)
+    {
+        _aimer = aimer;
+        _prepareTime = prepareTime;
+        _attackTime = attackTime;
+    }
+
+    [Inject]
+    public void Construct(TargetSearchersFactory targetSearchersFactory)
+    {
+        _targetSearchersFactory = targetSearchersFactory;
+        _cooldown = new TickableTimerCooldown();
+    }
+
+    public override void Initialize()
+    {
+        _targetSearcher = (_targetSearchersFactory ?? throw new InvalidOperationException("MeleeAttack was not injected."))
+            .CreateTargetSearcher<RangeTargetSearcher>(_team, _statsController, AttackOrigin);
+        _aimer?.Initialize(_targetSearcher);
+    }
+
+    public override void Tick(float deltaTime)
+    {
+        if (_aimer is not null)
+        {
+            _aimer.Tick(deltaTime);
+        }
+        else
+        {
+            // Without an aimer nothing else searches.
+            _targetSearcher?.Tick();
+        }
+
+        _cooldown.Tick(deltaTime);
+        if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
+        {
+            _attackRoutine = StartRoutine(AttackCycle(attackSpeed));
+        }
+    }
+
+    public override void Interrupt()
+    {
+        _aimer?.Interrupt();
+        StopRoutine(_attackRoutine);
+        _attackRoutine = null;
+    }
+
+    private bool HasTarget() => _aimer?.HasTarget() ?? _targetSearcher is { } searcher && searcher.GetTargets().Count > 0;
+
+    private IEnumerator AttackCycle(float attackSpeed)
+    {
+        OnAttackStart();
+        _attackerAnimator?.SetAttackSpeed(attackSpeed);
+        _attackerAnimator?.SetAttack();
+        _wait.Seconds = _prepareTime / attackSpeed;
+        yield return _wait;
+
+        OnAttack();
+        HitTargets();
+        _wait.Seconds = _attackTime / attackSpeed;
+        yield return _wait;
+
+        OnAttackComplete();
+        _attackRoutine = null;
+        _cooldown.Run(1f / attackSpeed);
+    }
+
+    private void HitTargets()
+    {
+        if (_targetSearcher is null)
+        {
+            return;
+        }
+
+        var damage = StatTotal(StatId.Damage);
+        var direction = _aimer?.Direction ?? AttackOrigin.Right;
+        var targets = _targetSearcher.GetTargets();
+        for (var i = 0; i < targets.Count; i++)
+        {
+            // Someone else may have killed it since the search.
+            var target = targets[i];
+            if (!target.Health.IsDead)
+            {
+                target.Health.TakeDamage(new DamageData(damage, false, target.CenterPoint.Position, direction));
+            }
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using AttackSystem.Targeting;
+using Engine.Injection;
+using Engine.Scenes;
+using Engine.Time;
+using Entities;
+using HealthSystems;
+using Korvex.StatSystem;
+using OstrumDev.Pooling.Runtime.Configs;
+using OstrumDev.Pooling.Runtime.Installers;
+using OstrumDev.Pooling.Runtime.Services;
+
+namespace Game.Tests.Battle.AttackSystem;
+
+/// <summary>A headless level in miniature: a loop, a container with pools, the entity registry and the searcher factory.</summary>
+public sealed class FightFixture
+{
+    public const float Step = 1f / 60f;
+
+    public FightFixture(Action<Container>? bind = null)
+    {
+        Loop = new EngineLoop();
+        Pools = new SceneObject(Loop, "Pools").AddComponent<PoolService>();
+        Container = new Container();
+        Container.Install(new PoolInstaller(Pools));
+        Container.Bind<ILevelEntitiesProvider>().To<LevelEntitiesProvider>();
+        Container.BindSelf<TargetSearchersFactory>();
+        bind?.Invoke(Container);
+        Container.Build();
+        Container.Inject(Pools);
+        Pools.Configure(new PoolConfiguration.Builder().Build());
+    }
+
+    public EngineLoop Loop { get; }
+
+    public PoolService Pools { get; }
+
+    public Container Container { get; }
+
+    public ILevelEntitiesProvider Entities => Container.Resolve<ILevelEntitiesProvider>();
+
+    public static StatsController Stats(params (StatId Id, float Value)[] stats)
+    {
+        var sets = new List<StatSet>();
+        foreach (var (id, value) in stats)
+        {
+            sets.Add(new StatSet(new StatDataScriptable { Id = id }, value));
+        }
+
+        return new StatsController(sets);
+    }
+
+    public static List<StatSet> Sets(params (StatId Id, float Value)[] stats)
+    {
+        var sets = new List<StatSet>();
+        foreach (var (id, value) in stats)
+        {
+            sets.Add(new StatSet(new StatDataScriptable { Id = id }, value));
+        }
+
+        return sets;
+    }
+
+    /// <summary>A registered entity of <paramref name="team"/> standing at <paramref name="position"/>.</summary>
+    public Dummy AddDummy(EntityTeam team, Vector3 position, float hp = 100f)
+    {
+        var dummy = new SceneObject(Loop, "Dummy").AddComponent<Dummy>();
+        dummy.Transform.Position = position;
+        dummy.Init(team, hp);
+        Entities.Register(dummy);
+        return dummy;
+    }
+
+    /// <summary>Steps whole frames until about <paramref name="seconds"/> of game time have passed.</summary>
+    public void Run(float seconds) => Loop.RunFrames((int)MathF.Round(seconds / Step), Step);
+
+    /// <summary>An entity that records the hits it takes.</summary>
+    public sealed class Dummy : Component, IEntity
+    {
+        private readonly HealthComponent _health = new();
+
+        public List<(float Time, DamageData Hit)> Hits { get; } = new();
+
+        public EntityTeam Team { get; private set; }
+
+        public Transform CenterPoint => Transform;
+
+        public IHealth Health => _health;
+
+        public StatsController Stats { get; private set; } = new();
+
+        public void Init(EntityTeam team, float hp)
+        {
+            Team = team;
+            Stats = FightFixture.Stats((StatId.Hp, hp));
+            _health.Initialize(Stats);
+            _health.OnDamaged += hit => Hits.Add((Time.Time, hit));
+        }
+    }
+}
