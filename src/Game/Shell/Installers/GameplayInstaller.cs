@@ -1,4 +1,5 @@
 using ADS;
+using AttackSystem.Targeting;
 using Bootstrapper;
 using CameraManagement;
 using Defenders;
