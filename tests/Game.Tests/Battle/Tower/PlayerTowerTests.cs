@@ -64,6 +64,20 @@ public sealed class PlayerTowerTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_block_with_an_unknown_defender_kind_stands_empty_and_the_level_still_starts()
+    {
+        LevelRun.Seed(_dir.Path, 0, (1, (DefenderType)42, 3), (0, DefenderType.Mage, 0));
+        using var log = new LogCapture();
+        var run = new LevelRun(_dir.Path);
+
+        Assert.Equal(2, run.Blocks.Blocks.Count);
+        Assert.Null(run.Blocks.Blocks[0].CurrentDefender);
+        Assert.Equal(1, run.Blocks.Blocks[0].Data.Level);
+        Assert.NotNull(run.Blocks.Blocks[1].CurrentDefender);
+        Assert.Single(log.Lines, l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains("unknown defender kind 42"));
+    }
+
+    [Fact]
     public void Setting_a_block_to_its_own_index_raises_nothing()
     {
         LevelRun.Seed(_dir.Path, 0, (0, DefenderType.None, 0), (0, DefenderType.None, 0));

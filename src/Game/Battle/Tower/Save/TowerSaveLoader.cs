@@ -50,6 +50,12 @@ public class TowerSaveLoader : ITowerSaveLoader
             var level = Math.Max(0, entry.Level);
             _towerBuildService.AddBlock(level);
             var defender = entry.DefenderData ?? new Korvex.SaveLoadSystem.Data.TowerDefenderSaveData();
+            if (!Enum.IsDefined(defender.Defender))
+            {
+                Engine.Logging.Log.Warning("TowerSaveLoader: saved block " + i + " names an unknown defender kind " + (int)defender.Defender + "; the block stands empty.");
+                continue;
+            }
+
             if (defender.Defender != DefenderType.None)
             {
                 _towerBuildService.SetDefender(defender.Defender, i, Math.Max(0, defender.Level));
