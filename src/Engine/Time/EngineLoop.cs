@@ -203,7 +203,7 @@ public sealed class EngineLoop
         // A small tolerance so a delta of exactly one step is one step despite float sums.
         while (Time.PhysicsAccumulator + 1e-5f >= fixedStep)
         {
-            if (steps == Time.MaxPhysicsStepsPerFrame)
+            if (steps >= Time.MaxPhysicsStepsPerFrame)
             {
                 Time.PhysicsAccumulator = 0f;
                 break;

@@ -1,3 +1,5 @@
+using Engine.Logging;
+
 namespace Engine.Time;
 
 /// <summary>Frame clock: scaled and unscaled deltas, time scale, the fixed physics step and the frame count.</summary>
@@ -8,6 +10,8 @@ public sealed class GameTime
 
     private float _timeScale = 1f;
     private float _frameDeltaTime;
+    private float _fixedDeltaTime = DefaultFixedDeltaTime;
+    private float _maximumDeltaTime = 1f / 3f;
 
     /// <summary>Scaled seconds of this frame; inside a physics step, the fixed step.</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : _frameDeltaTime;
@@ -30,13 +34,22 @@ public sealed class GameTime
     /// <summary>Scaled time of the last physics step.</summary>
     public float FixedTime { get; private set; }
 
-    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    /// <summary>Scaled seconds of one physics step; 0 stops the steps. A negative or non-finite value is refused.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = Checked(value, _fixedDeltaTime, "fixed step");
+    }
 
     /// <summary>Most physics steps taken in one frame; the rest of a long frame is dropped.</summary>
     public int MaxPhysicsStepsPerFrame { get; set; } = 5;
 
     /// <summary>Real seconds one frame may count at most (a stall does not become a huge jump).</summary>
-    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public float MaximumDeltaTime
+    {
+        get => _maximumDeltaTime;
+        set => _maximumDeltaTime = Checked(value, _maximumDeltaTime, "maximum frame time");
+    }
 
     /// <summary>Frames counted since start; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
@@ -47,10 +60,21 @@ public sealed class GameTime
     /// <summary>True while physics-step callbacks run.</summary>
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>How fast scaled time runs; below 0 is 0 (an easing overshoot), and a non-finite scale is logged and stops time.</summary>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = float.IsNaN(value) || value < 0f ? 0f : value;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                // Infinity would make every scaled clock infinite for good.
+                Log.Error("Time: time scale " + value + " is not a number; using 0.");
+                value = 0f;
+            }
+
+            _timeScale = value < 0f ? 0f : value;
+        }
     }
 
     internal float PhysicsAccumulator { get; set; }
@@ -80,4 +104,15 @@ public sealed class GameTime
     }
 
     internal void ExitPhysicsStep() => InPhysicsStep = false;
+
+    private static float Checked(float value, float kept, string what)
+    {
+        if (float.IsFinite(value) && value >= 0f)
+        {
+            return value;
+        }
+
+        Log.Error("Time: " + what + " " + value + " is not a length of time; keeping " + kept + ".");
+        return kept;
+    }
 }
