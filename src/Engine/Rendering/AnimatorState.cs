@@ -1,8 +1,12 @@
+using Engine.Logging;
+
 namespace Engine.Rendering;
 
 /// <summary>A named state of an animator: the clip it plays, its speed (times an optional float parameter) and its ways out.</summary>
 public sealed class AnimatorState
 {
+    private AnimationClip _clip = null!;
+
     public AnimatorState(string name, AnimationClip clip)
     {
         Name = name;
@@ -11,7 +15,22 @@ public sealed class AnimatorState
 
     public string Name { get; }
 
-    public AnimationClip Clip { get; set; }
+    /// <summary>The clip the state plays; a missing one is logged and the state holds the rest pose.</summary>
+    public AnimationClip Clip
+    {
+        get => _clip;
+        set
+        {
+            if (value is null)
+            {
+                // Animators read the clip's length every frame; without one they would fail each frame.
+                Log.Error("Rendering: animator state '" + Name + "' was given no clip; it holds the rest pose.");
+                value = new AnimationClip(Name);
+            }
+
+            _clip = value;
+        }
+    }
 
     public float Speed { get; set; } = 1f;
 

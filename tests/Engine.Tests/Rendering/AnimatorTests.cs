@@ -198,6 +198,27 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AStateWithoutAClipIsLoggedOnceAndHoldsTheRestPose()
+    {
+        using var log = new LogCapture();
+        var controller = new AnimatorController();
+        controller.AddState("Empty", null!).AddTransition("Idle").When("Go", AnimatorConditionMode.If);
+        controller.AddState("Idle", new AnimationClip("Idle"));
+        controller.AddTrigger("Go");
+        var f = new Fixture(controller);
+        f.Animator.Transform.LocalPosition = new Vector3(2f, 1f, 0f);
+
+        f.Run(0.5f);
+        f.Animator.SetTrigger("Go");
+        f.Run(0.2f);
+
+        Assert.Equal(["Empty", "Idle"], f.States);
+        Assert.Equal(new Vector3(2f, 1f, 0f), f.Animator.Transform.LocalPosition);
+        Assert.Equal(1, log.Count("was given no clip"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
     public void AThrowingEventHandlerIsLoggedAndTheLoopGoesOn()
     {
         using var log = new LogCapture();
