@@ -41,14 +41,17 @@ public sealed class ReactiveModule : IEngineModule, IFrameSystem
         loop.AddSystem(FrameStage.Update, this);
         loop.AddSystem(FrameStage.AfterPhysicsStep, this);
         loop.AddSystem(FrameStage.LateUpdate, this);
+
+        // A subscriber that throws lands in the library's handler, which would only print to the console.
+        ObservableSystem.RegisterUnhandledExceptionHandler(LogStreamError);
     }
 
-    /// <summary>Makes this loop's update frame provider and scaled time provider the defaults; errors in streams are logged.</summary>
+    /// <summary>Makes this loop's update frame provider and scaled time provider the defaults.</summary>
     public ReactiveModule SetAsDefaults()
     {
         ObservableSystem.DefaultFrameProvider = FrameProvider;
         ObservableSystem.DefaultTimeProvider = TimeProvider;
-        ObservableSystem.RegisterUnhandledExceptionHandler(static e => Log.Exception(e, "A reactive stream failed"));
+        ObservableSystem.RegisterUnhandledExceptionHandler(LogStreamError);
         return this;
     }
 
@@ -69,4 +72,6 @@ public sealed class ReactiveModule : IEngineModule, IFrameSystem
                 break;
         }
     }
+
+    private static void LogStreamError(Exception e) => Log.Exception(e, "A reactive stream failed");
 }

@@ -133,6 +133,22 @@ public sealed class ReactiveTests
         Assert.Equal(1, reactive.FrameProvider.Count);
     }
 
+    [Fact]
+    public void A_subscriber_that_throws_is_logged_without_making_the_loop_the_default()
+    {
+        // Another test may have installed the handler already: start from the library's own.
+        ObservableSystem.RegisterUnhandledExceptionHandler(static _ => { });
+        var loop = new EngineLoop();
+        var reactive = loop.GetModule<ReactiveModule>();
+        using var log = new LogCapture();
+        using var failing = Observable.EveryUpdate(reactive.FrameProvider).Subscribe(static _ => throw new InvalidOperationException("subscriber boom"));
+
+        loop.RunFrames(2, Step);
+
+        Assert.NotEmpty(log.Lines);
+        Assert.All(log.Lines, line => Assert.StartsWith("A reactive stream failed", line, StringComparison.Ordinal));
+    }
+
     private sealed class Failing : IFrameRunnerWorkItem
     {
         public bool MoveNext(long frameCount) => throw new InvalidOperationException("frame boom");
