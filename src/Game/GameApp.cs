@@ -1,6 +1,7 @@
 using Engine.Injection;
 using Engine.Time;
 using Game.Content;
+using Korvex.Features.RatePopup;
 using Korvex.SceneFader;
 
 namespace Game;
@@ -27,6 +28,8 @@ public sealed class GameApp
         GameLayers.Register(loop.GetModule<Engine.Physics.PhysicsWorld>().Layers);
         TowerTemplates.Register(loop.Assets);
         CameraTemplates.Register(loop.Assets);
+        RatePopupTemplates.Register(loop.Assets);
+        loop.Scenes.SceneLoaded += app.OnFirstSceneLoaded;
         var project = loop.GetModule<ProjectScope>();
         project.Configure(scope => ProjectContent.Build(scope, loop));
         project.AddScene(BootScene.Name, scope => app.Build(scope, BootScene.Build));
@@ -55,6 +58,14 @@ public sealed class GameApp
 
         project.Container.Resolve<GameProgressController>().ToCurrentLevel();
         return true;
+    }
+
+    // The start hooks that run once the first scene is there.
+    private void OnFirstSceneLoaded(Engine.Scenes.Scene scene)
+    {
+        Loop.Scenes.SceneLoaded -= OnFirstSceneLoaded;
+        RatePopupController.Initialize();
+        RatePopupAutoShower.Initialize();
     }
 
     private void Build(InjectionScope scope, Action<InjectionScope> build)

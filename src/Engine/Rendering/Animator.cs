@@ -128,6 +128,25 @@ public sealed class Animator : Component, IRegistered
         Enter(index, 0f);
     }
 
+    /// <summary>
+    /// Jumps to state <paramref name="stateName"/> at <paramref name="normalizedTime"/> of its clip (0 its start, 1 its
+    /// end); animators have the one layer 0.
+    /// </summary>
+    public void Play(string stateName, int layer, float normalizedTime)
+    {
+        if (layer != 0)
+        {
+            Warn("has no layer " + layer + ".");
+            return;
+        }
+
+        Play(stateName);
+        if (_state >= 0 && float.IsFinite(normalizedTime) && _compiled!.States[_state].Name == stateName)
+        {
+            _time = Math.Clamp(normalizedTime, 0f, 1f) * _compiled.States[_state].Clip.Length;
+        }
+    }
+
     /// <summary>Moves the animation on by <paramref name="deltaTime"/> scaled seconds (the loop does this every frame).</summary>
     internal void Advance(float deltaTime)
     {

@@ -23,12 +23,9 @@ public sealed class PreferencesStore : IFrameSystem
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out double number) && number is >= int.MinValue and <= int.MaxValue
-            ? (int)number
-            : defaultValue;
+        TryGetNumber(key, out var number) && number is >= int.MinValue and <= int.MaxValue ? (int)number : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out double number) ? (float)number : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => TryGetNumber(key, out var number) ? (float)number : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out string? text) ? text : defaultValue;
@@ -82,6 +79,31 @@ public sealed class PreferencesStore : IFrameSystem
         {
             Save();
         }
+    }
+
+    // A value set in this run holds the number it was made from (an int stays an int), one read from the file holds
+    // JSON; both must read back as a number.
+    private bool TryGetNumber(string key, out double number)
+    {
+        number = 0;
+        if (!Values.TryGetValue(key, out var node) || node is not JsonValue value)
+        {
+            return false;
+        }
+
+        if (value.TryGetValue(out int whole))
+        {
+            number = whole;
+            return true;
+        }
+
+        if (value.TryGetValue(out float single))
+        {
+            number = single;
+            return true;
+        }
+
+        return value.TryGetValue(out number);
     }
 
     private string FilePath => _folder.Combine(FileName);

@@ -19,7 +19,7 @@ internal static class OverlayUi
         return canvas;
     }
 
-    /// <summary>A child element stretched over its parent.</summary>
+    /// <summary>A child element stretched over its parent (a template part under a template).</summary>
     public static RectTransform Full(string name, Transform parent)
     {
         var rect = Element(name, parent, Vector2.Zero);
@@ -30,7 +30,7 @@ internal static class OverlayUi
     /// <summary>A centred child element of <paramref name="size"/> at <paramref name="position"/>.</summary>
     public static RectTransform Element(string name, Transform parent, Vector2 size, Vector2 position = default)
     {
-        var sceneObject = new SceneObject(parent.SceneObject.Loop, name);
+        var sceneObject = parent.SceneObject.IsTemplate ? SceneObject.CreateTemplate(name) : new SceneObject(parent.SceneObject.Loop, name);
         var rect = sceneObject.AddComponent<RectTransform>();
         rect.SetParent(parent, false);
         rect.SizeDelta = size;

@@ -267,4 +267,16 @@ public sealed class AnimatorTests
         loop.RunFrames(1);
         Assert.Equal("a1", heard[^1]);
     }
+
+    [Fact]
+    public void PlayAtANormalizedTimeStartsPartWayThroughItsState()
+    {
+        var f = new Fixture(FighterAnimations.Create());
+
+        f.Animator.Play("Attack", 0, 0.4f);
+        Assert.Equal(("Attack", 0.4f), (f.Animator.CurrentStateName, f.Animator.NormalizedTime));
+
+        f.Animator.Play("Idle", 1, 0f);
+        Assert.Equal("Attack", f.Animator.CurrentStateName);
+    }
 }

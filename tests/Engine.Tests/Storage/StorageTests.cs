@@ -50,6 +50,21 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void Preferences_set_in_this_run_read_back_before_any_restart()
+    {
+        using var dir = new TempDir();
+        var loop = new EngineLoop();
+        loop.PersistentData.SetRoot(dir.Path);
+        loop.Preferences.SetInt("count", 3);
+        loop.Preferences.SetFloat("volume", 0.5f);
+
+        Assert.Equal(3, loop.Preferences.GetInt("count"));
+        Assert.Equal(3f, loop.Preferences.GetFloat("count"));
+        Assert.Equal(0.5f, loop.Preferences.GetFloat("volume"));
+        Assert.Equal(0, loop.Preferences.GetInt("volume"));
+    }
+
+    [Fact]
     public void Damaged_preferences_start_empty_and_keep_a_copy()
     {
         using var dir = new TempDir();

@@ -1,0 +1,11 @@
+namespace Korvex.Features.RatePopup;
+
+/// <summary>Asks the store's own review dialog through the review plug-in.</summary>
+public class AndroidRatePopupProvider : IRatePopupProvider
+{
+    private static RatePopupJavaWrapper? _ratePopupJava;
+
+    private static RatePopupJavaWrapper RatePopupJava => _ratePopupJava ??= new RatePopupJavaWrapper();
+
+    public void ShowRatePopup() => RatePopupJava.CallStatic("showRatePopup");
+}
