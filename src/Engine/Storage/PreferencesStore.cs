@@ -32,7 +32,18 @@ public sealed class PreferencesStore : IFrameSystem
 
     public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
 
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+    /// <summary>Stores a finite number; NaN or an infinity is logged and the old value kept (JSON cannot hold it).</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            // Accepted, it would make every later save of every preference fail.
+            Log.Error("Storage: preference '" + key + "' was given " + value.ToString(CultureInfo.InvariantCulture) + "; keeping its value.");
+            return;
+        }
+
+        Set(key, JsonValue.Create(value));
+    }
 
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
@@ -128,11 +139,18 @@ public sealed class PreferencesStore : IFrameSystem
 
         try
         {
-            if (JsonNode.Parse(text) is JsonObject json)
+            // Read through a document: a node object throws on a key written twice, which a hand-edited file may have.
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind == JsonValueKind.Object)
             {
-                foreach (var (key, node) in json)
+                foreach (var property in document.RootElement.EnumerateObject())
                 {
-                    values[key] = node?.DeepClone();
+                    if (values.ContainsKey(property.Name))
+                    {
+                        Log.Warning("Storage: " + path + " names preference '" + property.Name + "' twice; the last value is kept.");
+                    }
+
+                    values[property.Name] = JsonNode.Parse(property.Value.GetRawText());
                 }
 
                 return values;

@@ -65,6 +65,44 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_preference_named_twice_keeps_the_last_value_and_the_rest()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File(PreferencesStore.FileName), "{\"sound\": 1, \"music\": 0, \"sound\": 0}");
+        var loop = new EngineLoop();
+        loop.PersistentData.SetRoot(dir.Path);
+        using var log = new LogCapture();
+
+        Assert.Equal(0, loop.Preferences.GetInt("sound", 5));
+        Assert.Equal(0, loop.Preferences.GetInt("music", 5));
+        Assert.Equal(1, log.Count("names preference 'sound' twice"));
+        Assert.Empty(Directory.GetFiles(dir.Path, PreferencesStore.FileName + ".bad-*"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_preference_that_is_not_a_number_is_refused_and_saving_goes_on(float bad)
+    {
+        using var dir = new TempDir();
+        var loop = new EngineLoop();
+        loop.PersistentData.SetRoot(dir.Path);
+        using var log = new LogCapture();
+        loop.Preferences.SetFloat("volume", 0.5f);
+        loop.Preferences.SetFloat("volume", bad);
+        loop.Preferences.SetInt("level", 4);
+
+        loop.RunFrames(3);
+
+        Assert.Equal(1, log.Count("preference 'volume' was given"));
+        Assert.Single(log.Lines);
+        var next = new EngineLoop();
+        next.PersistentData.SetRoot(dir.Path);
+        Assert.Equal(0.5f, next.Preferences.GetFloat("volume"));
+        Assert.Equal(4, next.Preferences.GetInt("level"));
+    }
+
+    [Fact]
     public void Damaged_preferences_start_empty_and_keep_a_copy()
     {
         using var dir = new TempDir();
