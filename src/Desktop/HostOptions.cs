@@ -23,6 +23,9 @@ public sealed class HostOptions
     /// <summary>From this frame on, reload the current level once the game is idle (0: never), to see a load behind the fader.</summary>
     public int ReloadAtFrame { get; private set; }
 
+    /// <summary>From this frame on, start the battle of the level on screen once it is revealed (0: never).</summary>
+    public int BattleAtFrame { get; private set; }
+
     /// <summary>Runs the engine demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -57,6 +60,10 @@ public sealed class HostOptions
                     break;
                 case "--reload-at" when TryInt(value, out var reloadFrame):
                     options.ReloadAtFrame = Math.Max(0, reloadFrame);
+                    i++;
+                    break;
+                case "--battle-at" when TryInt(value, out var battleFrame):
+                    options.BattleAtFrame = Math.Max(0, battleFrame);
                     i++;
                     break;
                 case "--demo":

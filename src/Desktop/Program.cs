@@ -32,6 +32,11 @@ return host.Run((loop, graphics, h) =>
         {
             loop.AddSystem(FrameStage.Update, new ReloadTrigger(app, options.ReloadAtFrame));
         }
+
+        if (options.BattleAtFrame > 0)
+        {
+            loop.AddSystem(FrameStage.Update, new BattleTrigger(app, options.BattleAtFrame));
+        }
     }
 
     h.AddRenderer(new WorldRenderer());

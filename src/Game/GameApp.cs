@@ -60,6 +60,27 @@ public sealed class GameApp
         return true;
     }
 
+    /// <summary>
+    /// Presses the meta screen's start in place of a player (scripted runs): enters the battle of the level on screen
+    /// once it is revealed; false while there is none yet.
+    /// </summary>
+    public bool TryStartBattle()
+    {
+        var project = Loop.GetModule<ProjectScope>();
+        if (!project.IsBuilt || project.Container.Resolve<SceneFaderController>().Shown)
+        {
+            return false;
+        }
+
+        if (SceneScope?.Container is not { IsBuilt: true, IsDisposed: false } level || !level.HasBinding<Korvex.StateMachine.GameplayStateMachine>())
+        {
+            return false;
+        }
+
+        level.Resolve<Korvex.StateMachine.GameplayStateMachine>().Enter<Korvex.StateMachine.GameplayBattleState>();
+        return true;
+    }
+
     // The start hooks that run once the first scene is there.
     private void OnFirstSceneLoaded(Engine.Scenes.Scene scene)
     {
