@@ -13,11 +13,13 @@ public sealed class GameBoot
 {
     public const float Delta = 1f / 60f;
 
-    public GameBoot(string dataDir)
+    /// <param name="beforeStart">Runs on the new loop before the game starts (to swap a service stand-in).</param>
+    public GameBoot(string dataDir, Action<EngineLoop>? beforeStart = null)
     {
         Loop = new EngineLoop();
         Loop.PersistentData.SetRoot(dataDir);
         Kit = Game.Tests.Services.ServiceKit.KitForBoot.Install(Loop);
+        beforeStart?.Invoke(Loop);
         App = GameApp.Start(Loop);
     }
 

@@ -67,11 +67,3 @@ internal sealed class KitFixture : IDisposable
         }
     }
 }
-
-/// <summary>A wall clock the test moves.</summary>
-internal sealed class ManualClock : TimeProvider
-{
-    public DateTimeOffset Now { get; set; } = new(2026, 12, 1, 12, 0, 0, TimeSpan.Zero);
-
-    public override DateTimeOffset GetUtcNow() => Now;
-}
