@@ -21,6 +21,7 @@ public class BattleBenchmarks
         _dataDir = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
         _loop = new EngineLoop();
         _loop.PersistentData.SetRoot(_dataDir);
+        OfflineServiceKit.Install(_loop);
         var app = Game.GameApp.Start(_loop);
         _loop.RunUntil(() => _loop.Scenes.ActiveScene.BuildIndex >= 2 && app.SceneScope?.Container.IsBuilt == true, 600, Delta);
         _loop.RunFrames(120, Delta);

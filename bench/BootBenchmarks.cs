@@ -44,6 +44,7 @@ public class BootBenchmarks
     {
         var loop = new EngineLoop();
         loop.PersistentData.SetRoot(_dataDir);
+        OfflineServiceKit.Install(loop);
         Game.GameApp.Start(loop);
         loop.RunUntil(() => loop.Scenes.ActiveScene.BuildIndex >= 2, 60);
         return loop.Time.FrameCount;
