@@ -7,6 +7,8 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Entities;
 using Helpers;
+using OstrumDev.Features;
+using OstrumDev.Features.Displayers;
 using Tower;
 
 namespace Game.Content;
@@ -90,7 +92,9 @@ internal static class LevelTower
         view.SetMaterialController(flash);
         hero.Setup(view, center);
 
-        animation.SetBouncer(look.Transform);
+        var bouncer = blockObject.AddComponent<Bouncer>();
+        bouncer._affectTransform = look.Transform;
+        animation.SetBouncer(bouncer);
         block.Setup(collider, hero, animation);
         return block;
     }
@@ -100,7 +104,10 @@ internal static class LevelTower
         var hintObject = scope.CreateObject("TowerHintBlock", parent);
         var hint = hintObject.AddComponent<TowerHintBlock>();
         var look = Shapes.Add(hintObject.Transform, "Marker", SpriteShape.RoundedBox, Vector2.Zero, TowerTemplates.BlockSize, new Color(1f, 1f, 1f, 0.35f), TowerTemplates.BlockOrder + 5);
-        hint.Displayer = look.SceneObject;
+        var displayer = hintObject.AddComponent<SimpleDisplayer>();
+        displayer._content = look.Transform;
+        displayer._hideOnInit = true;
+        hint.Displayer = displayer;
         return hint;
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.Scenes;
-using Engine.Tweening;
+using OstrumDev.Features;
+using OstrumDev.Features.Displayers;
 
 namespace TowerDragging;
 
 /// <summary>
-/// Moves a block's visual: at once, or sliding from where it was shown. A selected (dragged) block ignores slot
-/// moves, so only the finger moves it.
+/// Moves a block: the drag transform jumps, and the smooth mover slides the block's visual after it from where it
+/// was shown. A selected (dragged) block ignores slot moves, so only the finger moves it.
 /// </summary>
 public class TowerBlockDraggable : Component
 {
@@ -16,40 +17,38 @@ public class TowerBlockDraggable : Component
     private Transform? _dragTransform;
 
     [Authored]
-    private SceneObject? _selectionDisplayer;
+    private BaseDisplayer? _selectionDisplayer;
 
     [Authored]
-    private float _moveDuration = 0.2f;
-
-    [Authored]
-    private Ease _moveEase = Ease.OutQuad;
+    private SmoothLocalMover? _localMover;
 
     private bool _isSelected;
 
     public bool IsSelected => _isSelected;
 
-    /// <summary>The moved transform, the block's own when none was set.</summary>
+    /// <summary>The transform that is moved, the block's own when none was set.</summary>
     public Transform DragTransform => _dragTransform ?? Transform;
 
-    /// <summary>Sets the moved transform and the selection highlight (templates are built in code).</summary>
-    public void Setup(Transform? dragTransform, SceneObject? selectionDisplayer)
+    /// <summary>Sets the moved transform, the highlight and the visual's mover (templates are built in code).</summary>
+    public void Setup(Transform dragTransform, BaseDisplayer? selectionDisplayer, SmoothLocalMover? localMover)
     {
         _dragTransform = dragTransform;
         _selectionDisplayer = selectionDisplayer;
+        _localMover = localMover;
     }
 
-    public void Initialize() => _selectionDisplayer?.SetActive(false);
+    public void Initialize() => _selectionDisplayer?.Initialize();
 
     public void Select()
     {
         _isSelected = true;
-        _selectionDisplayer?.SetActive(true);
+        _selectionDisplayer?.Show();
     }
 
     public void Deselect()
     {
         _isSelected = false;
-        _selectionDisplayer?.SetActive(false);
+        _selectionDisplayer?.Hide();
     }
 
     public void SetDragPosition(Vector3 position) => DragTransform.Position = position;
@@ -61,7 +60,6 @@ public class TowerBlockDraggable : Component
             return;
         }
 
-        StopSlide();
         DragTransform.Position = position;
     }
 
@@ -75,16 +73,16 @@ public class TowerBlockDraggable : Component
 
         var drag = DragTransform;
         var origin = drag.Position;
-        StopSlide();
         drag.Position = position;
-        var parent = drag.Parent;
-        var localTarget = drag.LocalPosition;
-        drag.LocalPosition = parent is null ? origin : parent.InverseTransformPoint(origin);
-        drag.LocalMoveTo(localTarget, _moveDuration).SetEase(_moveEase).SetLink(SceneObject);
+        if (_localMover is null)
+        {
+            return;
+        }
+
+        _localMover.SetWorldPositionImmediate(origin);
+        _localMover.MoveLocalFromWorld(position);
     }
 
     private bool Ignores(Vector3 position) =>
         _isSelected || Vector3.DistanceSquared(position, DragTransform.Position) < SamePositionSqr;
-
-    private void StopSlide() => DragTransform.KillTweens(complete: false);
 }

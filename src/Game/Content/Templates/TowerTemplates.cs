@@ -7,7 +7,10 @@ using Engine.Scenes;
 using Entities;
 using Tower;
 using TowerDragging;
+using Engine.Tweening;
 using Helpers;
+using OstrumDev.Features;
+using OstrumDev.Features.Displayers;
 
 namespace Game.Content;
 
@@ -52,14 +55,24 @@ public static class TowerTemplates
         var draggable = root.AddComponent<TowerBlockDraggable>();
         var block = root.AddComponent<DefenderTowerBlock>();
         var view = root.AddComponent<EntityView>();
-        var skinHolder = Shapes.Point(root.Transform, "SkinHolder", Vector2.Zero);
-        var center = Shapes.Point(root.Transform, "CenterPoint", Vector2.Zero);
-        var defenderPoint = Shapes.Point(root.Transform, "DefenderPoint", new Vector2(0.32f, -BlockSize.Y * 0.5f + 0.04f));
-        var selection = Shapes.Add(root.Transform, "Selection", SpriteShape.RoundedBox, Vector2.Zero, BlockSize + new Vector2(0.16f, 0.16f), new Color(1f, 0.95f, 0.5f, 0.8f), BlockOrder - 1);
-        selection.SceneObject.SetActive(false);
-        draggable.Setup(root.Transform, selection.SceneObject);
+        // The collider and the drag transform jump to a new slot; the visual slides after them.
+        var visual = Shapes.Point(root.Transform, "Visual", Vector2.Zero);
+        var mover = root.AddComponent<SmoothLocalMover>();
+        mover._target = visual;
+        mover._moveDuration = 0.2f;
+        mover._moveEase = Ease.OutQuad;
+        var bouncer = root.AddComponent<Bouncer>();
+        bouncer._affectTransform = visual;
+        var skinHolder = Shapes.Point(visual, "SkinHolder", Vector2.Zero);
+        var center = Shapes.Point(visual, "CenterPoint", Vector2.Zero);
+        var defenderPoint = Shapes.Point(visual, "DefenderPoint", new Vector2(0.32f, -BlockSize.Y * 0.5f + 0.04f));
+        var selection = Shapes.Add(visual, "Selection", SpriteShape.RoundedBox, Vector2.Zero, BlockSize + new Vector2(0.16f, 0.16f), new Color(1f, 0.95f, 0.5f, 0.8f), BlockOrder - 1);
+        var highlight = root.AddComponent<SimpleDisplayer>();
+        highlight._content = selection.Transform;
+        highlight._hideOnInit = true;
+        draggable.Setup(root.Transform, highlight, mover);
         view.Setup(null, center, null);
-        block.Setup(skinHolder, draggable, center, defenderPoint, view);
+        block.Setup(skinHolder, draggable, center, defenderPoint, view, bouncer);
         return root;
     }
 

@@ -78,6 +78,30 @@ public sealed class PlayerTowerTests : IDisposable
     }
 
     [Fact]
+    public void Selling_the_middle_block_slides_the_upper_one_down_a_slot_and_bounces_the_hero_down_too()
+    {
+        LevelRun.Seed(_dir.Path, 0, (0, DefenderType.None, 0), (1, DefenderType.None, 0), (2, DefenderType.None, 0));
+        var run = new LevelRun(_dir.Path);
+        var positions = run.Level.Resolve<ITowerBlocksPositionProcessor>();
+        var upper = run.Blocks.Blocks[2];
+        var visual = upper.Transform.Find("Visual")!;
+        var heroBounce = run.Blocks.GetPlayerTowerBlock().GetComponent<OstrumDev.Features.Bouncer>()!;
+        run.Game.Loop.RunFrames(60, GameBoot.Delta);
+        Assert.False(heroBounce.IsBouncing);
+
+        run.Upgrades.SellBlock(run.Blocks.Blocks[1].Data);
+
+        Assert.Equal(1, upper.Data.BlockIndex);
+        AssertAt(positions.GetTowerBlockPositionByIndex(1), upper.Transform.Position);
+        AssertAt(positions.GetTowerBlockPositionByIndex(2), visual.Position);
+        AssertAt(positions.GetTowerBlockPositionByIndex(2), run.Blocks.GetPlayerTowerBlock().Transform.Position);
+        Assert.True(heroBounce.IsBouncing);
+
+        run.Game.Loop.RunFrames(30, GameBoot.Delta);
+        AssertAt(positions.GetTowerBlockPositionByIndex(1), visual.Position);
+    }
+
+    [Fact]
     public void Setting_a_block_to_its_own_index_raises_nothing()
     {
         LevelRun.Seed(_dir.Path, 0, (0, DefenderType.None, 0), (0, DefenderType.None, 0));

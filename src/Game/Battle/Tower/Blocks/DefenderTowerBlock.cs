@@ -2,10 +2,10 @@ using System.Numerics;
 using Defenders;
 using Engine.Injection;
 using Engine.Scenes;
-using Engine.Tweening;
 using Entities;
 using HealthSystems;
 using Korvex.StatSystem;
+using OstrumDev.Features;
 using OstrumDev.Helpers;
 using TowerDragging;
 
@@ -33,13 +33,7 @@ public class DefenderTowerBlock : TowerBlock, IEntity
     private EntityView? _entityView;
 
     [Authored]
-    private Transform? _upgadeBoucner;
-
-    [Authored]
-    private float _bounceStrength = 0.12f;
-
-    [Authored]
-    private float _bounceDuration = 0.25f;
+    private Bouncer? _upgadeBoucner;
 
     private DefenderTowerBlockData _blockData = new();
     private TowerBlockSkin? _blockSkin;
@@ -72,14 +66,14 @@ public class DefenderTowerBlock : TowerBlock, IEntity
     public TowerDefender? CurrentDefender { get; set; }
 
     /// <summary>Sets the template's parts (templates are built in code).</summary>
-    public void Setup(Transform skinHolder, TowerBlockDraggable draggable, Transform centerPoint, Transform defenderPoint, EntityView? entityView)
+    public void Setup(Transform skinHolder, TowerBlockDraggable draggable, Transform centerPoint, Transform defenderPoint, EntityView? entityView, Bouncer? upgradeBouncer)
     {
         _skinHolder = skinHolder;
         _draggable = draggable;
         _centerEntityPoint = centerPoint;
         _defenderPoint = defenderPoint;
         _entityView = entityView;
-        _upgadeBoucner = skinHolder;
+        _upgadeBoucner = upgradeBouncer;
     }
 
     [Inject]
@@ -95,6 +89,7 @@ public class DefenderTowerBlock : TowerBlock, IEntity
         _statsController.SetStatList(statSet);
         _health.Initialize(_statsController);
         _entityView?.Initialize(_health, Team);
+        _upgadeBoucner?.Initialize();
         _draggable?.Initialize();
         if (!_initialized)
         {
@@ -108,7 +103,7 @@ public class DefenderTowerBlock : TowerBlock, IEntity
         _blockSkin = skin;
         skin.Transform.SetToParent(SkinHolder);
         _entityView?.SetMaterialController(skin.MaterialController);
-        PlayUpgradeBounce();
+        _upgadeBoucner?.Bounce();
     }
 
     public void SetDefender(TowerDefender defender)
@@ -133,11 +128,4 @@ public class DefenderTowerBlock : TowerBlock, IEntity
     }
 
     private void OnBroken() => Broken?.Invoke(this);
-
-    private void PlayUpgradeBounce()
-    {
-        var target = _upgadeBoucner ?? SkinHolder;
-        target.KillTweens(complete: true);
-        target.PunchScale(new Vector3(_bounceStrength, _bounceStrength, 0f), _bounceDuration);
-    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
-using Engine.Tweening;
+using OstrumDev.Features;
 
 namespace Tower;
 
@@ -8,26 +8,17 @@ namespace Tower;
 public class PlayerBlockAnimationPositioner : Component
 {
     [Authored]
-    private Transform? _bouncer;
+    private Bouncer? _bouncer;
 
-    [Authored]
-    private float _bounceStrength = 0.15f;
+    public Bouncer? Bouncer => _bouncer;
 
-    [Authored]
-    private float _bounceDuration = 0.3f;
+    /// <summary>Sets the bounce (templates are built in code).</summary>
+    public void SetBouncer(Bouncer bouncer) => _bouncer = bouncer;
 
-    /// <summary>Sets the bounced transform (templates are built in code).</summary>
-    public void SetBouncer(Transform bouncer) => _bouncer = bouncer;
+    public void Initialize() => _bouncer?.Initialize();
 
-    public void Initialize() => _bouncer ??= Transform;
-
-    /// <summary>Plays the bounce; the hero block moves itself.</summary>
+    /// <summary>Only plays the bounce; the hero block moves itself.</summary>
     public void SetPosition(Vector3 position) => Bounce();
 
-    public void Bounce()
-    {
-        var target = _bouncer ?? Transform;
-        target.KillTweens(complete: true);
-        target.PunchScale(new Vector3(_bounceStrength, _bounceStrength, 0f), _bounceDuration);
-    }
+    public void Bounce() => _bouncer?.Bounce();
 }

@@ -1,16 +1,11 @@
-using Engine.Scenes;
+using OstrumDev.Features.Displayers;
 
 namespace Tower;
 
-/// <summary>Marks the slot where a dragged block will land; hidden until a drag starts.</summary>
+/// <summary>Marks the slot where a dragged block will land; its displayer shows it while a block is dragged.</summary>
 public class TowerHintBlock : TowerBlock
 {
-    /// <summary>The marker's look, shown while a block is dragged.</summary>
-    public SceneObject? Displayer;
+    public BaseDisplayer? Displayer;
 
-    public void Initialize() => Displayer?.SetActive(false);
-
-    public void Show() => Displayer?.SetActive(true);
-
-    public void Hide() => Displayer?.SetActive(false);
+    public void Initialize() => Displayer?.Initialize();
 }
