@@ -26,6 +26,8 @@ public sealed class GameApp
         ContentTypes.Register(loop.Assets);
         ContentIcons.Register(loop.Assets);
         GameLayers.Register(loop.GetModule<Engine.Physics.PhysicsWorld>().Layers);
+        EnemyLayers.Register(loop);
+        EnemyTemplates.Register(loop.Assets);
         TowerTemplates.Register(loop.Assets);
         CameraTemplates.Register(loop.Assets);
         RatePopupTemplates.Register(loop.Assets);

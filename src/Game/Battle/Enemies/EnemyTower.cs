@@ -4,30 +4,19 @@ using Engine.Scenes;
 namespace Enemies;
 
 /// <summary>
-/// An enemy tower: the level is won when none is left. Its waves and spawn point come with the enemy system; until
-/// then it stands where it is placed and reports its death.
+/// An enemy tower: stands still where it is placed, is the spawn point of its wave, and hides itself when it falls.
+/// It neither moves nor attacks.
 /// </summary>
 public class EnemyTower : Enemy
 {
-    private bool _subscribed;
-
-    /// <summary>Raised once when the tower dies, carrying it.</summary>
-    public event Action<Enemy>? Died;
-
     /// <summary>Where its wave's enemies appear.</summary>
     public Transform? EnemiesSpawnPoint;
 
     public void SetPosition(Vector2 position) => Transform.Position = new Vector3(position, 0f);
 
-    /// <summary>Starts reporting the health's death.</summary>
-    public void Initialize()
+    protected override void OnDeath()
     {
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            Health.OnDeath += OnDeath;
-        }
+        base.OnDeath();
+        SceneObject.SetActive(false);
     }
-
-    protected virtual void OnDeath() => Died?.Invoke(this);
 }

@@ -4,6 +4,7 @@ using Bootstrapper;
 using CameraManagement;
 using Defenders;
 using Enemies;
+using Enemies.Spawn;
 using Engine.Injection;
 using Entities;
 using GameAbilities;
@@ -63,8 +64,11 @@ public class GameplayInstaller : Installer
         }
 
         container.Bind<IManaProducer>().To<ManaProducerPlaceholder>();
-        container.Bind<IEnemySystem>().To<EnemySystemPlaceholder>();
-        container.Bind<IEnemyWaveSpawnSystem>().To<EnemyWaveSpawnSystemPlaceholder>();
+        container.Bind<IEnemySystem, IDisposable>().To<EnemySystem>();
+        container.Bind<IEnemySpawnPointProvider>().To<EnemySpawnPointProvider>();
+        container.Bind<IEnemyFactory>().To<EnemyFactory>();
+        container.Bind<IEnemyWaveSpawnSystem>().To<EnemyWaveSpawnSystem>();
+        container.Bind<ISpawnedEnemiesProvider>().To<SpawnedEnemiesProvider>();
         if (_worldElementsProvider is not null)
         {
             container.Bind<WorldElementsProvider>().ToInstance(_worldElementsProvider);

@@ -1,0 +1,9 @@
+namespace Enemies.Spawn;
+
+/// <summary>Where the next enemy appears and on which road.</summary>
+public interface IEnemySpawnPointProvider
+{
+    void Initialize();
+
+    SpawnPointInfo GetSpawnPoint();
+}
