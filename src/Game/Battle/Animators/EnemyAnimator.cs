@@ -4,22 +4,22 @@ using Engine.Scenes;
 
 namespace Animators;
 
-/// <summary>Drives an enemy's animator: walking from its velocity, and the attack's strike, speed and hold.</summary>
-public sealed class EnemyAnimator : Component, IAttackerAnimator
+/// <summary>Drives an enemy's animator: attacks, attack speed, pausing and walking.</summary>
+public class EnemyAnimator : Component, IAttackerAnimator
 {
     private const string AttackTrigger = "Attack";
-    private const string AttackSpeed = "AttackSpeed";
-    private const string Locomotion = "Locomotion";
+    private const string AttackSpeedFloat = "AttackSpeed";
+    private const string LocomotionFloat = "Locomotion";
 
     [Authored]
     private Animator? _animator;
 
-    /// <summary>Sets the animator it drives (templates are built in code).</summary>
-    public void Setup(Animator animator) => _animator = animator;
+    /// <summary>Sets the driven animator (templates are built in code).</summary>
+    public void SetAnimator(Animator animator) => _animator = animator;
 
     public void SetAttack() => _animator?.SetTrigger(AttackTrigger);
 
-    public void SetAttackSpeed(float attackSpeed) => _animator?.SetFloat(AttackSpeed, attackSpeed);
+    public void SetAttackSpeed(float attackSpeed) => _animator?.SetFloat(AttackSpeedFloat, attackSpeed);
 
     public void Pause(bool pause)
     {
@@ -29,6 +29,6 @@ public sealed class EnemyAnimator : Component, IAttackerAnimator
         }
     }
 
-    /// <summary>The walk blend follows the x of <paramref name="velocity"/> (1 is full speed towards the tower).</summary>
-    public void SetMove(Vector2 velocity) => _animator?.SetFloat(Locomotion, velocity.X);
+    /// <summary>The walk blend follows the horizontal velocity.</summary>
+    public void SetMove(Vector2 velocity) => _animator?.SetFloat(LocomotionFloat, velocity.X);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Animators;
+using AttackSystem;
 using Engine.Scenes;
 using Engine.Tasks;
 
@@ -18,39 +19,32 @@ public class RegularEnemy : Enemy
     private EnemyAnimator? _animator;
 
     [Authored]
-    private Component? _attack;
+    private Attack? _attack;
 
     private Routine? _attackRoutine;
 
     public EnemyWalker? Walker => _enemyWalker;
 
-    private IEnemyAttack? Attack => _attack as IEnemyAttack;
-
     /// <summary>Sets the walker, animator and attack (templates are built in code).</summary>
-    public void SetFighterParts(EnemyWalker walker, EnemyAnimator animator, IEnemyAttack attack)
+    public void SetFighterParts(EnemyWalker walker, EnemyAnimator animator, Attack attack)
     {
         _enemyWalker = walker;
         _animator = animator;
-        _attack = (Component)attack;
+        _attack = attack;
     }
 
     public override void Initialize()
     {
         base.Initialize();
-        var attack = Attack;
-        if (attack is null)
+        if (_attack is null)
         {
             return;
         }
 
-        attack.SetTeam(Team);
-        attack.SetStats(Stats);
-        if (_animator is not null)
-        {
-            attack.SetAnimator(_animator);
-        }
-
-        attack.Initialize();
+        _attack.SetTeam(Team);
+        _attack.SetStats(Stats);
+        _attack.SetAnimator(_animator);
+        _attack.Initialize();
     }
 
     public override void SetRoad(RoadType roadType)
@@ -80,7 +74,7 @@ public class RegularEnemy : Enemy
     {
         base.OnDespawn();
         _enemyWalker?.OnDespawn();
-        Attack?.Interrupt();
+        _attack?.Interrupt();
         if (_attackRoutine is not null)
         {
             StopRoutine(_attackRoutine);
@@ -105,6 +99,6 @@ public class RegularEnemy : Enemy
             _animator?.SetMove(_enemyWalker.GetActualVelocity());
         }
 
-        Attack?.Tick(Time.DeltaTime);
+        _attack?.Tick(Time.DeltaTime);
     }
 }

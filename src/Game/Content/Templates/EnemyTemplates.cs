@@ -1,5 +1,7 @@
 using System.Numerics;
 using Animators;
+using AttackSystem;
+using AttackSystem.Targeting;
 using Enemies;
 using Engine.Assets;
 using Engine.Mathematics;
@@ -182,12 +184,16 @@ public static class EnemyTemplates
         var animator = look.SceneObject.AddComponent<Animator>();
         animator.Controller = FighterAnimations.Create(lunge: -0.25f);
         var enemyAnimator = root.AddComponent<EnemyAnimator>();
-        enemyAnimator.Setup(animator);
+        enemyAnimator.SetAnimator(animator);
 
         var center = Shapes.Point(root.Transform, "CenterPoint", new Vector2(0f, size.Y * 0.5f));
         var attackOrigin = Shapes.Point(root.Transform, "AttackOrigin", new Vector2(-size.X * 0.5f, size.Y * 0.5f));
-        var attack = root.AddComponent<EnemyMeleeAttackPlaceholder>();
-        attack.Setup(attackOrigin);
+        // The aimer turns only this weapon point, so the body never tilts towards its target.
+        var aimer = attackOrigin.SceneObject.AddComponent<Aimer>();
+        aimer.Setup(attackOrigin, inverse: true);
+        var attack = root.AddComponent<MeleeAttack>();
+        attack.SetAttackOrigin(attackOrigin);
+        attack.Setup(aimer);
 
         enemy.SetCenterPoint(center);
         drop.SetDropPoint(center);

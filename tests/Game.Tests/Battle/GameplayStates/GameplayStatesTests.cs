@@ -1,6 +1,7 @@
 using CameraManagement;
 using Defenders;
 using Enemies;
+using Enemies.Spawn;
 using Entities;
 using GameResourcesProducing;
 using Game.Tests.Battle.Tower;
@@ -44,7 +45,6 @@ public sealed class GameplayStatesTests : IDisposable
         Assert.True(((TowerDefender)run.Blocks.Blocks[0].CurrentDefender!).InBattle);
         Assert.True(run.Blocks.GetPlayerTowerBlock().PlayerDefender.InBattle);
         Assert.True(((ManaProducerPlaceholder)run.Level.Resolve<IManaProducer>()).Producing);
-        Assert.True(((EnemyWaveSpawnSystemPlaceholder)run.Level.Resolve<IEnemyWaveSpawnSystem>()).Spawning);
 
         // In battle the tower rolls towards the enemy tower.
         var start = run.Tower.Transform.Position.X;
@@ -53,6 +53,10 @@ public sealed class GameplayStatesTests : IDisposable
         run.Game.Loop.RunFrames(120, GameBoot.Delta);
         Assert.True(run.Tower.Transform.Position.X > start);
         Assert.Equal(120, progress.Count);
+
+        // The first wave's spawners start after its start delay (2 s in the first level).
+        run.Game.Loop.RunFrames(10, GameBoot.Delta);
+        Assert.Single(((EnemyWaveSpawnSystem)run.Level.Resolve<IEnemyWaveSpawnSystem>()).Spawners);
     }
 
     [Fact]
