@@ -339,12 +339,22 @@ public class PellwickManager : Component
         _host = null;
     }
 
-    protected override void OnEnable() => HookLog(true);
+    protected override void OnEnable()
+    {
+        // Only the kit of this run listens; a manager left over from an earlier loop stays deaf.
+        if (instance is null || instance == this)
+        {
+            HookLog(true);
+        }
+    }
 
     protected override void OnDisable()
     {
-        HookLog(false);
-        PellwickOfflineManager.CancelOfflineTask();
+        if (instance == this)
+        {
+            HookLog(false);
+            PellwickOfflineManager.CancelOfflineTask();
+        }
     }
 
     protected override void OnUpdate() => framesCountFPS++;
