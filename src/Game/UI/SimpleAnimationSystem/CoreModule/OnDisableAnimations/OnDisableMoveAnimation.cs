@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+using Features.SimpleAnimation.CoreModule.Core;
+using Features.SimpleAnimation.CoreModule.Presets;
+
+namespace Features.SimpleAnimation.CoreModule.OnDisableAnimations;
+
+/// <summary>Hides an object by moving it by an offset from or to the place it had at its first play.</summary>
+public class OnDisableMoveAnimation : OnDisableAnimationBase
+{
+    public MovePreset settings = new();
+    protected Tween animationTween;
+    [Authored] internal RectTransform? myRectTransform;
+    protected Vector3 defaultPosition;
+    protected bool isDefaultValuesSaved;
+
+    public override void PlayAnimation(Action? onAnimationEndCallback) =>
+        animationTween = AnimationPlayback.PlayMove(this, ref myRectTransform, ref defaultPosition, ref isDefaultValuesSaved, settings, onAnimationEndCallback)
+            .Play();
+
+    public override void StopAnimation() => AnimationPlayback.Stop(animationTween);
+
+    public override void OnDisabled() => AnimationPlayback.Disabled(animationTween);
+}

@@ -1,0 +1,20 @@
+using Engine.Tweening;
+using Features.SimpleAnimation.CoreModule.Core;
+using Features.SimpleAnimation.CoreModule.OnDisableAnimations;
+using Features.SimpleAnimation.CoreModule.Presets;
+
+namespace Features.SimpleAnimation.CoreModule.OnEnableAnimations;
+
+/// <summary>Hides an object with punches of its scale, rotation or position.</summary>
+public class OnDisablePunchAnimation : OnDisableAnimationBase
+{
+    public PunchPreset settings = new();
+    protected Tween animationTween;
+
+    public override void PlayAnimation(Action? onAnimationEndCallback) =>
+        animationTween = settings.CreateTween(Transform, onAnimationEndCallback).Play();
+
+    public override void StopAnimation() => AnimationPlayback.Stop(animationTween);
+
+    public override void OnDisabled() => AnimationPlayback.Disabled(animationTween);
+}
