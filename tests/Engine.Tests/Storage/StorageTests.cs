@@ -37,6 +37,8 @@ public sealed class StorageTests
         loop.Preferences.SetString("name", "keep");
         loop.Preferences.SetFloat("volume", 0.5f);
         Assert.False(File.Exists(dir.File(PreferencesStore.FileName)));
+        Assert.Equal(3, loop.Preferences.GetInt("count"));
+        Assert.Equal(0.5f, loop.Preferences.GetFloat("volume"));
         loop.Tick(1f / 60f);
         Assert.True(File.Exists(dir.File(PreferencesStore.FileName)));
 
