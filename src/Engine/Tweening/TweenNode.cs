@@ -281,24 +281,12 @@ internal abstract class TweenNode
         }
     }
 
-    internal void KillInternal()
-    {
-        if (Killed)
-        {
-            return;
-        }
-
-        Killed = true;
-        Epoch++;
-        Playing = false;
-        UnhookLink();
-        KillChildren();
-        Fire(KillCallback, "kill");
-        Completion?.TrySetResult(Completed);
-    }
+    internal void KillInternal() => Die(fireKillCallback: true);
 
     /// <summary>Marks a step of a killed sequence dead without its callbacks.</summary>
-    internal void KillSilently()
+    internal void KillSilently() => Die(fireKillCallback: false);
+
+    private void Die(bool fireKillCallback)
     {
         if (Killed)
         {
@@ -310,6 +298,11 @@ internal abstract class TweenNode
         Playing = false;
         UnhookLink();
         KillChildren();
+        if (fireKillCallback)
+        {
+            Fire(KillCallback, "kill");
+        }
+
         Completion?.TrySetResult(Completed);
     }
 
