@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -24,7 +25,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override bool HasValidShape => PhysicsMath.IsPositiveSize(_size);
+    internal override bool HasValidShape => Finite.IsPositive(_size);
 
     internal override string ShapeProblem() => PhysicsMath.SizeProblem(_size);
 

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -41,7 +42,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override bool HasValidShape => PhysicsMath.IsPositiveSize(_size);
+    internal override bool HasValidShape => Finite.IsPositive(_size);
 
     internal override string ShapeProblem() => PhysicsMath.SizeProblem(_size);
 

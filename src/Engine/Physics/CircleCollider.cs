@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -22,7 +23,7 @@ public sealed class CircleCollider : Collider
         }
     }
 
-    internal override bool HasValidShape => _radius > 0f && float.IsFinite(_radius);
+    internal override bool HasValidShape => Finite.IsPositive(_radius);
 
     internal override string ShapeProblem() => "its radius " + _radius + " is not positive";
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -48,7 +49,7 @@ public abstract class Collider : Component
         get => _offset;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (!Finite.IsFinite(value))
             {
                 Log.Error(Describe() + ": ignored an offset that is not a number");
                 return;
@@ -352,7 +353,7 @@ public abstract class Collider : Component
             return;
         }
 
-        if (!PhysicsMath.IsFinite(position) || !float.IsFinite(angle))
+        if (!Finite.IsFinite(position) || !float.IsFinite(angle))
         {
             _report.Problem(this, "its position is not a number");
             _staticPoseBad = true;
@@ -440,7 +441,7 @@ public abstract class Collider : Component
         }
 
         ComputeFrame(out var origin, out var angle, out var scale);
-        if (!PhysicsMath.IsFinite(origin) || !float.IsFinite(angle) || !PhysicsMath.IsFinite(scale))
+        if (!Finite.IsFinite(origin) || !float.IsFinite(angle) || !Finite.IsFinite(scale))
         {
             _report.Problem(this, "its position, rotation or scale is not a number");
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -184,7 +185,7 @@ public sealed class PhysicsBody : Component
         get => _body is null ? _pendingVelocity : PhysicsMath.ToNumerics(_body.LinearVelocity);
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (!Finite.IsFinite(value))
             {
                 Log.Error(Describe() + ": ignored a velocity that is not a number");
                 return;
@@ -224,7 +225,7 @@ public sealed class PhysicsBody : Component
         get => _body is null ? new Vector2(Transform.Position.X, Transform.Position.Y) : PhysicsMath.ToNumerics(_body.Position);
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (!Finite.IsFinite(value))
             {
                 Log.Error(Describe() + ": ignored a position that is not a number");
                 return;
@@ -274,7 +275,7 @@ public sealed class PhysicsBody : Component
     /// <summary>Adds a force (or an impulse) at a world point, which also turns a body that may rotate.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode mode = ForceMode.Force)
     {
-        if (!AcceptsForce(force) || !PhysicsMath.IsFinite(position))
+        if (!AcceptsForce(force) || !Finite.IsFinite(position))
         {
             return;
         }
@@ -351,7 +352,7 @@ public sealed class PhysicsBody : Component
         var transform = Transform;
         if (_pose.Changed(transform, out var position, out var angle))
         {
-            if (!PhysicsMath.IsFinite(position) || !float.IsFinite(angle))
+            if (!Finite.IsFinite(position) || !float.IsFinite(angle))
             {
                 _poseBad = true;
                 _report.Problem(this, "its position is not a number");
@@ -555,7 +556,7 @@ public sealed class PhysicsBody : Component
 
     private bool AcceptsForce(Vector2 force)
     {
-        if (!PhysicsMath.IsFinite(force))
+        if (!Finite.IsFinite(force))
         {
             Log.Error(Describe() + ": ignored a force that is not a number");
             return false;

@@ -23,13 +23,6 @@ internal static class PhysicsMath
         return new Vector2((cos * v.X) - (sin * v.Y), (sin * v.X) + (cos * v.Y));
     }
 
-    public static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
-
-    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    /// <summary>Both sides finite and above zero: a size a box or capsule can be built with.</summary>
-    public static bool IsPositiveSize(Vector2 size) => size.X > 0f && size.Y > 0f && float.IsFinite(size.X) && float.IsFinite(size.Y);
-
     public static string SizeProblem(Vector2 size) => "its size " + size + " is not positive";
 
     public static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));

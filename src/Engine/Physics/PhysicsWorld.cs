@@ -1,14 +1,15 @@
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Time;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
-using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Physics;
@@ -85,7 +86,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         get => PhysicsMath.ToNumerics(_world.Gravity);
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (!Finite.IsFinite(value))
             {
                 Log.Error("PhysicsWorld: ignored a gravity that is not a number");
                 return;
@@ -234,7 +235,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     /// </summary>
     public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers)
     {
-        if (!PhysicsMath.IsFinite(origin) || !PhysicsMath.IsFinite(direction) || float.IsNaN(distance))
+        if (!Finite.IsFinite(origin) || !Finite.IsFinite(direction) || float.IsNaN(distance))
         {
             Log.Error("PhysicsWorld: ignored a ray cast with a position, direction or distance that is not a number");
             return default;
@@ -271,7 +272,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     public int RaycastAll(Vector2 origin, Vector2 direction, float distance, List<RaycastHit> results, int layerMask = PhysicsLayers.AllLayers)
     {
         results.Clear();
-        if (!PhysicsMath.IsFinite(origin) || !PhysicsMath.IsFinite(direction) || float.IsNaN(distance))
+        if (!Finite.IsFinite(origin) || !Finite.IsFinite(direction) || float.IsNaN(distance))
         {
             Log.Error("PhysicsWorld: ignored a ray cast with a position, direction or distance that is not a number");
             return 0;
@@ -471,7 +472,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
 
     private static bool ValidCircle(Vector2 centre, float radius)
     {
-        if (PhysicsMath.IsFinite(centre) && float.IsFinite(radius) && radius >= 0f)
+        if (Finite.IsFinite(centre) && float.IsFinite(radius) && radius >= 0f)
         {
             return true;
         }
@@ -482,7 +483,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
 
     private static bool ValidBox(Vector2 centre, Vector2 size, float angle)
     {
-        if (PhysicsMath.IsFinite(centre) && PhysicsMath.IsFinite(size) && size.X >= 0f && size.Y >= 0f && float.IsFinite(angle))
+        if (Finite.IsFinite(centre) && Finite.IsFinite(size) && size.X >= 0f && size.Y >= 0f && float.IsFinite(angle))
         {
             return true;
         }
@@ -532,7 +533,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
 
     private void RunPointQuery(Vector2 point)
     {
-        if (!PhysicsMath.IsFinite(point))
+        if (!Finite.IsFinite(point))
         {
             Log.Error("PhysicsWorld: ignored a point query at a position that is not a number");
             return;

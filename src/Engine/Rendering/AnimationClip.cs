@@ -26,7 +26,7 @@ public sealed class AnimationClip
         get => _length;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
+            if (!Finite.IsPositive(value))
             {
                 Log.Error("Rendering: clip " + Name + " was given length " + value + "; keeping " + _length + ".");
                 return;

@@ -41,7 +41,7 @@ public sealed class Camera : Component
         get => _orthographicSize;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
+            if (!Finite.IsPositive(value))
             {
                 Log.Error("Rendering: camera " + Name + " was given orthographic size " + value + "; keeping " + _orthographicSize + ".");
                 return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
@@ -128,12 +129,12 @@ public sealed class CameraBrain : Component, IRegistered
             }
         }
 
-        if (RenderWorld.IsFinite(targetPosition))
+        if (Finite.IsFinite(targetPosition))
         {
             cameraTransform.Position = targetPosition;
         }
 
-        if (targetSize > 0f && float.IsFinite(targetSize))
+        if (Finite.IsPositive(targetSize))
         {
             camera.OrthographicSize = targetSize;
         }

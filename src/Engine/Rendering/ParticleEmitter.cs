@@ -41,7 +41,7 @@ public sealed class ParticleEmitter : Renderer
         get => _duration;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
+            if (!Finite.IsPositive(value))
             {
                 Log.Error("Rendering: " + Describe() + " was given duration " + value + "; keeping " + _duration + ".");
                 return;
@@ -276,7 +276,7 @@ public sealed class ParticleEmitter : Renderer
     {
         var passTime = to / _duration;
         var rate = RateOverTime.Evaluate(passTime, GameRandom.Value);
-        if (rate > 0f && float.IsFinite(rate))
+        if (Finite.IsPositive(rate))
         {
             _emitDebt += rate * (to - from);
             var whole = (int)MathF.Floor(_emitDebt + TimeSlack);

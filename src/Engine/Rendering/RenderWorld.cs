@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Time;
 
@@ -80,7 +81,7 @@ public sealed class RenderWorld : IEngineModule
             }
 
             var position = renderer.Transform.Position;
-            if (!IsFinite(position))
+            if (!Finite.IsFinite(position))
             {
                 if (!renderer.ReportedNonFinite)
                 {
@@ -137,8 +138,6 @@ public sealed class RenderWorld : IEngineModule
         _texturePaths[name] = path;
         return path;
     }
-
-    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     internal void Register(Renderer renderer)
     {

@@ -49,7 +49,7 @@ public sealed class SpriteRenderer : Renderer
         get => _size;
         set
         {
-            if (!(value.X > 0f && value.Y > 0f && float.IsFinite(value.X) && float.IsFinite(value.Y)))
+            if (!Finite.IsPositive(value))
             {
                 Log.Error("Rendering: " + Describe() + " was given size " + Format(value) + "; keeping " + Format(_size) + ".");
                 return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
+using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
@@ -43,7 +44,7 @@ public sealed class VirtualCamera : Component, IRegistered
         get => _orthographicSize;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
+            if (!Finite.IsPositive(value))
             {
                 Log.Error("Rendering: virtual camera " + Name + " was given orthographic size " + value + "; keeping " + _orthographicSize + ".");
                 return;
@@ -86,10 +87,10 @@ public sealed class VirtualCamera : Component, IRegistered
         if (follow is not null && follow.IsAlive)
         {
             var desired = follow.Position + FollowOffset;
-            if (RenderWorld.IsFinite(desired))
+            if (Finite.IsFinite(desired))
             {
                 var current = transform.Position;
-                if (_followDamping > 0f && deltaTime > 0f && RenderWorld.IsFinite(current))
+                if (_followDamping > 0f && deltaTime > 0f && Finite.IsFinite(current))
                 {
                     // Exponential approach: frame-rate independent and never overshoots.
                     var keep = MathF.Exp(-deltaTime * 3f / _followDamping);

@@ -34,7 +34,7 @@ public sealed class WorldText : Renderer
         get => _fontSize;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
+            if (!Finite.IsPositive(value))
             {
                 Log.Error("Rendering: " + Describe() + " was given font size " + value + "; keeping " + _fontSize + ".");
                 return;

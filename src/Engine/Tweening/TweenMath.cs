@@ -44,7 +44,7 @@ internal static class TweenMath
 
         public static float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);
 
-        public static bool IsFinite(Vector2 value) => float.IsFinite(value.X) && float.IsFinite(value.Y);
+        public static bool IsFinite(Vector2 value) => Finite.IsFinite(value);
 
         public static string Format(Vector2 value) => value.ToString();
     }
@@ -57,7 +57,7 @@ internal static class TweenMath
 
         public static float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 
-        public static bool IsFinite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+        public static bool IsFinite(Vector3 value) => Finite.IsFinite(value);
 
         public static string Format(Vector3 value) => value.ToString();
     }
