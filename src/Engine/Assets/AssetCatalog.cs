@@ -17,6 +17,7 @@ public sealed class AssetCatalog
     private readonly Dictionary<string, Func<object?>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _codeTypes = new(StringComparer.Ordinal);
 
+    /// <summary>A catalog reading content/catalog.json under <paramref name="contentDirectory"/>; null makes every lookup fail (logged).</summary>
     public AssetCatalog(string? contentDirectory)
     {
         ContentDirectory = contentDirectory;
@@ -55,13 +56,16 @@ public sealed class AssetCatalog
         }
     }
 
+    /// <summary>The content folder the catalog reads, or null when none was found.</summary>
     public string? ContentDirectory { get; }
 
+    /// <summary>The entries listed in the catalog file.</summary>
     public IReadOnlyCollection<CatalogEntry> Entries => _entries.Values;
 
     /// <summary>Lets catalog entries of type <paramref name="typeName"/> (default: the class name) become <typeparamref name="T"/>.</summary>
     public void RegisterType<T>(string? typeName = null) => _types[typeName ?? typeof(T).Name] = typeof(T);
 
+    /// <summary>Whether an asset is known under <paramref name="key"/>.</summary>
     public bool Contains(string key) => _entries.ContainsKey(key) || _factories.ContainsKey(key) || _cache.ContainsKey(key);
 
     /// <summary>Adds an asset made in code (a template, a sprite) under <paramref name="key"/>, with labels for label lookups.</summary>

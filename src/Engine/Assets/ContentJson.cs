@@ -8,6 +8,7 @@ namespace Engine.Assets;
 /// <summary>JSON settings for authored content: public fields included, case-insensitive names, comments and trailing commas allowed, vectors and colours readable.</summary>
 public static class ContentJson
 {
+    /// <summary>The JSON options every content file is read with.</summary>
     public static JsonSerializerOptions Options { get; } = Create();
 
     private static JsonSerializerOptions Create()

@@ -3,7 +3,9 @@ namespace Engine.Assets;
 /// <summary>Finds the content/ folder: ROLLINGKEEP_CONTENT_DIR, beside the program, or up from the working directory.</summary>
 public static class ContentLocator
 {
+    /// <summary>Environment variable that names the content folder.</summary>
     public const string EnvironmentVariable = "ROLLINGKEEP_CONTENT_DIR";
+    /// <summary>The catalog's file name in the content folder.</summary>
     public const string CatalogFileName = "catalog.json";
 
     /// <summary>The content folder, or null when none can be found.</summary>

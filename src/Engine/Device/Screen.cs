@@ -3,15 +3,19 @@ namespace Engine.Device;
 /// <summary>The window the game draws into, in pixels; the host keeps it current.</summary>
 public sealed class Screen
 {
+    /// <summary>Window width in pixels.</summary>
     public int Width { get; private set; } = 540;
 
+    /// <summary>Window height in pixels.</summary>
     public int Height { get; private set; } = 960;
 
+    /// <summary>Dots per inch the game assumes for the window.</summary>
     public float Dpi { get; set; } = 160f;
 
     /// <summary>Raised after the size changes.</summary>
     public event Action? Resized;
 
+    /// <summary>The host reports the window's size (at least 1 by 1).</summary>
     public void SetSize(int width, int height)
     {
         width = Math.Max(1, width);

@@ -38,11 +38,13 @@ public sealed class Container : IObjectMaker, IDisposable
         _injectHierarchy = InjectHierarchy;
     }
 
+    /// <summary>The container whose bindings this one falls back on, or null for the project container.</summary>
     public Container? Parent { get; }
 
     /// <summary>True once <see cref="Build"/> ran; no binding may be added after it.</summary>
     public bool IsBuilt { get; private set; }
 
+    /// <summary>True once the container and what it owns were disposed.</summary>
     public bool IsDisposed { get; private set; }
 
     /// <summary>A new container whose lookups fall back to this one; it is disposed with this one.</summary>
@@ -135,6 +137,7 @@ public sealed class Container : IObjectMaker, IDisposable
     /// <summary>True when this container or an ancestor binds <typeparamref name="T"/>.</summary>
     public bool HasBinding<T>() => HasBinding(typeof(T));
 
+    /// <summary>Whether this container or an ancestor binds <paramref name="contract"/>.</summary>
     public bool HasBinding(Type contract)
     {
         for (var container = this; container is not null; container = container.Parent)
@@ -151,6 +154,7 @@ public sealed class Container : IObjectMaker, IDisposable
     /// <summary>The single instance bound to <typeparamref name="T"/>, made now if needed.</summary>
     public T Resolve<T>() => (T)Resolve(typeof(T));
 
+    /// <summary>The instance bound to <paramref name="contract"/>; throws an <see cref="InjectionException"/> when none is.</summary>
     public object Resolve(Type contract) => ResolveFor(contract, null);
 
     /// <summary>The instance bound to <typeparamref name="T"/>, or null when nothing binds it.</summary>

@@ -29,6 +29,7 @@ public sealed class InjectionScope
     /// <summary>Parent of the scope's objects; held inactive until <see cref="Run"/>.</summary>
     public SceneObject Root { get; }
 
+    /// <summary>The container of this scope.</summary>
     public Container Container { get; }
 
     /// <summary>True once <see cref="Run"/> was called.</summary>

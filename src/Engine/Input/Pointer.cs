@@ -25,6 +25,7 @@ public sealed class Pointer : IFrameSystem
     /// <summary>True while the pointer is down (after this frame's events).</summary>
     public bool IsHeld { get; private set; }
 
+    /// <summary>Where the pointer is this frame, in screen pixels with y up.</summary>
     public Vector2 Position { get; private set; }
 
     /// <summary>Movement since the previous frame, in pixels.</summary>
@@ -33,6 +34,7 @@ public sealed class Pointer : IFrameSystem
     /// <summary>Number of touches: 1 while held or in the frame of an edge, else 0.</summary>
     public int TouchCount => IsHeld || WasPressedThisFrame || WasReleasedThisFrame ? 1 : 0;
 
+    /// <summary>The host reports a press at <paramref name="position"/>; it becomes an edge at the next frame.</summary>
     public void ReportDown(Vector2 position)
     {
         _rawPosition = position;
@@ -43,6 +45,7 @@ public sealed class Pointer : IFrameSystem
         }
     }
 
+    /// <summary>The host reports a release at <paramref name="position"/>; it becomes an edge at the next frame.</summary>
     public void ReportUp(Vector2 position)
     {
         _rawPosition = position;
@@ -53,6 +56,7 @@ public sealed class Pointer : IFrameSystem
         }
     }
 
+    /// <summary>The host reports the pointer at <paramref name="position"/>.</summary>
     public void ReportMove(Vector2 position) => _rawPosition = position;
 
     void IFrameSystem.Run(EngineLoop loop, FrameStage stage) => Latch();

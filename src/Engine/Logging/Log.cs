@@ -24,12 +24,16 @@ public static class Log
     /// <summary>Turns console output off, for benchmarks and noisy tests.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>Writes a diagnostic line (off the console by default).</summary>
     public static void Debug(string message) => Write(LogLevel.Debug, message, null);
 
+    /// <summary>Writes an informational line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message, null);
 
+    /// <summary>Writes a line about something odd the engine or game recovered from on its own.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message, null);
 
+    /// <summary>Writes a line about bad input or a failure, with the fallback taken.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message, null);
 
     /// <summary>Logs an exception with an optional line of context.</summary>

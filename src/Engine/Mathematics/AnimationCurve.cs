@@ -8,29 +8,37 @@ public sealed class AnimationCurve
 {
     private Keyframe[] _keys;
 
+    /// <summary>A curve through <paramref name="keys"/> (sorted by time).</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         _keys = Sorted(keys);
     }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> Keys => _keys;
 
+    /// <summary>How many keys the curve has.</summary>
     public int Length => _keys.Length;
 
+    /// <summary>A straight line between two points.</summary>
     public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
     {
         var slope = timeEnd == timeStart ? 0f : (valueEnd - valueStart) / (timeEnd - timeStart);
         return new AnimationCurve(new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
     }
 
+    /// <summary>A flat line at <paramref name="value"/>.</summary>
     public static AnimationCurve Constant(float timeStart, float timeEnd, float value) =>
         new(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
 
+    /// <summary>An S-curve between two points, flat at both ends.</summary>
     public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd) =>
         new(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
 
+    /// <summary>Replaces the keys.</summary>
     public void SetKeys(params Keyframe[] keys) => _keys = Sorted(keys);
 
+    /// <summary>The value at <paramref name="time"/>, held at the first and last keys outside them (0 with no keys).</summary>
     public float Evaluate(float time)
     {
         var keys = _keys;

@@ -14,10 +14,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Yellow => new(1f, 0.92f, 0.016f);
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>The colour with another alpha.</summary>
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The colour <paramref name="t"/> (clamped to 0..1) of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
 
+    /// <summary>The colour <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>, past the ends too.</summary>
     public static Color LerpUnclamped(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
@@ -61,6 +64,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
+    /// <summary>The colour as #RRGGBBAA.</summary>
     public string ToHex() =>
         string.Create(CultureInfo.InvariantCulture, $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}");
 

@@ -19,6 +19,7 @@ public static class GameRandom
     /// <summary>An integer in [min, max); returns min when max is not above it.</summary>
     public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
+    /// <summary>A random point inside the circle of radius 1.</summary>
     public static Vector2 InsideUnitCircle
     {
         get
@@ -29,6 +30,7 @@ public static class GameRandom
         }
     }
 
+    /// <summary>A random point inside the sphere of radius 1.</summary>
     public static Vector3 InsideUnitSphere
     {
         get
@@ -44,6 +46,7 @@ public static class GameRandom
         }
     }
 
+    /// <summary>A random point on the sphere of radius 1.</summary>
     public static Vector3 OnUnitSphere
     {
         get

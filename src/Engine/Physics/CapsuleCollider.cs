@@ -32,6 +32,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The long axis: vertical puts the round ends at top and bottom.</summary>
     public CapsuleDirection Direction
     {
         get => _direction;

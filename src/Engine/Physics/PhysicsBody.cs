@@ -48,6 +48,7 @@ public sealed class PhysicsBody : Component
     private bool _layerBad;
     private LeftOutReport _report;
 
+    /// <summary>How the body moves: by forces (dynamic), by its velocity (kinematic), or not at all (static).</summary>
     public PhysicsBodyType BodyType
     {
         get => _bodyType;

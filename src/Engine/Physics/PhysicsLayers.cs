@@ -22,6 +22,7 @@ public sealed class PhysicsLayers
     private readonly Dictionary<string, int> _indexByName = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
 
+    /// <summary>Layers with layer 0 named "Default" and every layer colliding with every other.</summary>
     public PhysicsLayers()
     {
         Array.Fill(_names, string.Empty);

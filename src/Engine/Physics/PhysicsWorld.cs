@@ -65,6 +65,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     private AVector2 _rayOrigin;
     private float _rayLength;
 
+    /// <summary>An empty world with downward gravity; the loop creates it through <see cref="EngineLoop.GetModule{T}"/>.</summary>
     public PhysicsWorld()
     {
         _triggerQuery = OnTriggerCandidate;

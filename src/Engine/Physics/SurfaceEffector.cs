@@ -44,6 +44,7 @@ public sealed class SurfaceEffector : Component
         set => _useColliderMask = value;
     }
 
+    /// <summary>Layers whose colliders the surface carries, when <see cref="UseColliderMask"/> is set.</summary>
     public int ColliderMask
     {
         get => _colliderMask;

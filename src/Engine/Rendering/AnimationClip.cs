@@ -11,6 +11,7 @@ public sealed class AnimationClip
 {
     private float _length = 1f;
 
+    /// <summary>A clip of <paramref name="length"/> seconds without curves (the rest pose).</summary>
     public AnimationClip(string name, float length = 1f, bool loop = true)
     {
         Name = name;
@@ -18,6 +19,7 @@ public sealed class AnimationClip
         Loop = loop;
     }
 
+    /// <summary>The clip's name, for log lines.</summary>
     public string Name { get; }
 
     /// <summary>Seconds one pass takes at speed 1; must be finite and above 0.</summary>
@@ -36,11 +38,13 @@ public sealed class AnimationClip
         }
     }
 
+    /// <summary>Whether the clip starts again at its end; otherwise it holds its last pose.</summary>
     public bool Loop { get; set; }
 
     /// <summary>World units added to x; null keeps 0.</summary>
     public AnimationCurve? OffsetX { get; set; }
 
+    /// <summary>World units added to y; null keeps 0.</summary>
     public AnimationCurve? OffsetY { get; set; }
 
     /// <summary>Degrees turned about z; null keeps 0.</summary>
@@ -49,10 +53,13 @@ public sealed class AnimationClip
     /// <summary>Scale factors; null keeps 1.</summary>
     public AnimationCurve? ScaleX { get; set; }
 
+    /// <summary>Scale factor along y; null keeps 1.</summary>
     public AnimationCurve? ScaleY { get; set; }
 
+    /// <summary>Named events raised at normalised times as the clip plays.</summary>
     public List<AnimationEvent> Events { get; } = new();
 
+    /// <summary>Adds an event <paramref name="name"/> at <paramref name="normalizedTime"/> (0..1) and returns the clip.</summary>
     public AnimationClip AddEvent(float normalizedTime, string name)
     {
         if (!float.IsFinite(normalizedTime) || normalizedTime < 0f || normalizedTime > 1f)

@@ -42,6 +42,7 @@ public sealed class Animator : Component, IRegistered
     /// <summary>Raised for each clip event the playhead passes, once per pass of a looping clip.</summary>
     public event Action<Animator, AnimationEvent>? EventRaised;
 
+    /// <summary>The controller played; changing it starts over in its default state.</summary>
     public AnimatorController? Controller
     {
         get => _controller;
@@ -88,14 +89,19 @@ public sealed class Animator : Component, IRegistered
         set => _registryIndex = value;
     }
 
+    /// <summary>Whether the current state is named <paramref name="name"/>.</summary>
     public bool IsInState(string name) => CurrentStateName == name;
 
+    /// <summary>Sets a trigger; it stays set until a transition uses it or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>Sets a float parameter; NaN or an infinity is logged and ignored.</summary>
     public void SetFloat(string name, float value)
     {
         if (!float.IsFinite(value))
@@ -107,8 +113,10 @@ public sealed class Animator : Component, IRegistered
         Set(name, AnimatorParameterType.Float, value);
     }
 
+    /// <summary>The value of a bool parameter (false when unknown, logged).</summary>
     public bool GetBool(string name) => Get(name) != 0f;
 
+    /// <summary>The value of a float parameter (0 when unknown, logged).</summary>
     public float GetFloat(string name) => Get(name);
 
     /// <summary>Jumps to state <paramref name="stateName"/> at its start, without a blend.</summary>

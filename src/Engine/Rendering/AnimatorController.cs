@@ -13,23 +13,31 @@ public sealed class AnimatorController
     private readonly List<AnimatorTransition> _anyState = new();
     private Compiled? _compiled;
 
+    /// <summary>An empty controller; <paramref name="name"/> appears in log lines.</summary>
     public AnimatorController(string name = "Animator") => Name = name;
 
+    /// <summary>The controller's name, for log lines.</summary>
     public string Name { get; }
 
     /// <summary>The state animators start in; the first added state when not set.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>The states in the order they were added.</summary>
     public IReadOnlyList<AnimatorState> States => _states;
 
+    /// <summary>Transitions that can be taken from any state.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
 
+    /// <summary>Declares a float parameter and returns the controller.</summary>
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
 
+    /// <summary>Declares a bool parameter and returns the controller.</summary>
     public AnimatorController AddBool(string name, bool defaultValue = false) => AddParameter(name, AnimatorParameterType.Bool, defaultValue ? 1f : 0f);
 
+    /// <summary>Declares a trigger and returns the controller.</summary>
     public AnimatorController AddTrigger(string name) => AddParameter(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>Adds a state playing <paramref name="clip"/>; the first state added is the default one.</summary>
     public AnimatorState AddState(string name, AnimationClip clip)
     {
         var state = new AnimatorState(name, clip);

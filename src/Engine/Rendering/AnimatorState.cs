@@ -7,12 +7,14 @@ public sealed class AnimatorState
 {
     private AnimationClip _clip = null!;
 
+    /// <summary>A state named <paramref name="name"/> playing <paramref name="clip"/>.</summary>
     public AnimatorState(string name, AnimationClip clip)
     {
         Name = name;
         Clip = clip;
     }
 
+    /// <summary>The state's name, unique in its controller.</summary>
     public string Name { get; }
 
     /// <summary>The clip the state plays; a missing one is logged and the state holds the rest pose.</summary>
@@ -32,13 +34,16 @@ public sealed class AnimatorState
         }
     }
 
+    /// <summary>Playback speed of the clip in this state.</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>Name of a float parameter the speed is multiplied by (for example an attack speed), or null.</summary>
     public string? SpeedParameter { get; set; }
 
+    /// <summary>The ways out of this state, tried in order.</summary>
     public List<AnimatorTransition> Transitions { get; } = new();
 
+    /// <summary>Adds a transition to the state named <paramref name="to"/> and returns it for its conditions.</summary>
     public AnimatorTransition AddTransition(string to)
     {
         var transition = new AnimatorTransition(to);

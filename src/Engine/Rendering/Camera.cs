@@ -12,6 +12,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag that makes a camera the main one.</summary>
     public const string MainCameraTag = "MainCamera";
 
     [Authored]
@@ -69,18 +70,21 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Colour the host clears the camera's viewport with.</summary>
     public Color BackgroundColor
     {
         get => _backgroundColor;
         set => _backgroundColor = value;
     }
 
+    /// <summary>Nearest distance drawn, in world units along z.</summary>
     public float NearClipPlane
     {
         get => _nearClipPlane;
         set => _nearClipPlane = float.IsFinite(value) ? value : _nearClipPlane;
     }
 
+    /// <summary>Farthest distance drawn, in world units along z.</summary>
     public float FarClipPlane
     {
         get => _farClipPlane;
@@ -100,8 +104,10 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Width of the viewport in window pixels.</summary>
     public float PixelWidth => PixelRect.Width;
 
+    /// <summary>Height of the viewport in window pixels.</summary>
     public float PixelHeight => PixelRect.Height;
 
     /// <summary>Viewport width over height.</summary>
@@ -152,6 +158,7 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>A world point in window pixels (y up); z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var rect = PixelRect;
@@ -175,6 +182,7 @@ public sealed class Camera : Component
             p.Z + screen.Z);
     }
 
+    /// <summary>A world point in viewport fractions (0..1 from the bottom-left).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var s = WorldToScreenPoint(world);
@@ -182,18 +190,21 @@ public sealed class Camera : Component
         return new Vector3((s.X - rect.X) / rect.Width, (s.Y - rect.Y) / rect.Height, s.Z);
     }
 
+    /// <summary>A viewport point (fractions, z the distance) in the world.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var rect = PixelRect;
         return ScreenToWorldPoint(new Vector3(rect.X + viewport.X * rect.Width, rect.Y + viewport.Y * rect.Height, viewport.Z));
     }
 
+    /// <summary>A window pixel point in viewport fractions.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen)
     {
         var rect = PixelRect;
         return new Vector3((screen.X - rect.X) / rect.Width, (screen.Y - rect.Y) / rect.Height, screen.Z);
     }
 
+    /// <summary>A viewport point in window pixels.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 viewport)
     {
         var rect = PixelRect;

@@ -51,6 +51,7 @@ public sealed class CameraBrain : Component, IRegistered
         }
     }
 
+    /// <summary>Whether the brain moves the camera after the late updates or after each physics step.</summary>
     public CameraUpdateMethod UpdateMethod
     {
         get => _updateMethod;
@@ -63,6 +64,7 @@ public sealed class CameraBrain : Component, IRegistered
     /// <summary>The virtual camera shown (or being blended to).</summary>
     public VirtualCamera? ActiveVirtualCamera => _active is { IsAlive: true } ? _active : null;
 
+    /// <summary>True while the brain is blending from one virtual camera to another.</summary>
     public bool IsBlending => _blending;
 
     /// <summary>Blend progress 0..1, 1 when not blending.</summary>

@@ -9,13 +9,21 @@ namespace Engine.Rendering;
 /// </summary>
 public static class FighterAnimations
 {
+    /// <summary>The resting state.</summary>
     public const string Idle = "Idle";
+    /// <summary>The walking state.</summary>
     public const string Walk = "Walk";
+    /// <summary>The attack state.</summary>
     public const string Attack = "Attack";
+    /// <summary>The trigger that plays the attack once.</summary>
     public const string AttackTrigger = "Attack";
+    /// <summary>Float parameter multiplying the attack state's speed.</summary>
     public const string AttackSpeed = "AttackSpeed";
+    /// <summary>Float parameter: the walking speed the animator switches on.</summary>
     public const string Locomotion = "Locomotion";
+    /// <summary>The event raised at the attack's hit.</summary>
     public const string HitEvent = "Hit";
+    /// <summary>Locomotion above this walks, below it rests.</summary>
     public const float WalkThreshold = 0.1f;
 
     /// <summary>

@@ -51,6 +51,7 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    /// <summary>Whether emission starts a new pass at the end of the duration.</summary>
     public bool Looping = true;
 
     /// <summary>Starts playing whenever the emitter goes live.</summary>
@@ -81,6 +82,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Diameter in world units.</summary>
     public MinMaxValue StartSize = 1f;
 
+    /// <summary>Colour of a new particle.</summary>
     public MinMaxColor StartColor = Color.White;
 
     /// <summary>Multiplier of <see cref="Gravity"/> pulling particles down.</summary>
@@ -101,6 +103,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>When set, particles stay where they were born as the emitter moves; otherwise they move with it.</summary>
     public bool WorldSpace;
 
+    /// <summary>The built-in shape particles are drawn as.</summary>
     public SpriteShape ParticleShape = SpriteShape.Circle;
 
     /// <summary>Multiplies each particle's colour over its life (0 = birth, 1 = death), when set.</summary>
@@ -109,6 +112,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Multiplies each particle's size over its life, when set.</summary>
     public AnimationCurve? SizeOverLifetime;
 
+    /// <summary>Bursts fired at times in each pass.</summary>
     public List<ParticleBurst> Bursts => _bursts;
 
     /// <summary>True between <see cref="Play"/> and the end of emission (the last pass, or <see cref="Stop"/>).</summary>
@@ -117,6 +121,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsRunning => _playing || _count > 0;
 
+    /// <summary>How many particles are alive.</summary>
     public int ParticleCount => _count;
 
     /// <summary>Seconds into the current pass.</summary>

@@ -9,12 +9,15 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderProperties
 {
+    /// <summary>Property name of the flash colour.</summary>
     public const string ColorName = "_Color";
+    /// <summary>Property name of the flash amount.</summary>
     public const string BlendName = "_Blend";
 
     private Color _flashColor = Color.White;
     private float _blend;
 
+    /// <summary>The colour a flash mixes in.</summary>
     public Color FlashColor
     {
         get => _flashColor;
@@ -28,6 +31,7 @@ public sealed class RenderProperties
         set => _blend = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
 
+    /// <summary>Sets a float property; only the flash amount is known, others are logged and ignored.</summary>
     public void SetFloat(string name, float value)
     {
         if (name == BlendName)
@@ -40,8 +44,10 @@ public sealed class RenderProperties
         }
     }
 
+    /// <summary>A float property's value (0 for an unknown name).</summary>
     public float GetFloat(string name) => name == BlendName ? _blend : 0f;
 
+    /// <summary>Sets a colour property; only the flash colour is known, others are logged and ignored.</summary>
     public void SetColor(string name, Color value)
     {
         if (name == ColorName)
@@ -54,14 +60,17 @@ public sealed class RenderProperties
         }
     }
 
+    /// <summary>A colour property's value (clear for an unknown name).</summary>
     public Color GetColor(string name) => name == ColorName ? _flashColor : Color.Clear;
 
+    /// <summary>Takes every value of <paramref name="other"/>.</summary>
     public void CopyFrom(RenderProperties other)
     {
         _flashColor = other._flashColor;
         _blend = other._blend;
     }
 
+    /// <summary>Back to no flash.</summary>
     public void Clear()
     {
         _flashColor = Color.White;

@@ -31,6 +31,7 @@ public sealed class RenderWorld : IEngineModule
     private int _virtualCameraPass = -1;
     private VirtualCamera? _bestVirtualCamera;
 
+    /// <summary>The named sorting layers, in drawing order.</summary>
     public SortingLayers SortingLayers { get; } = new();
 
     /// <summary>The loop this module belongs to.</summary>
@@ -53,6 +54,7 @@ public sealed class RenderWorld : IEngineModule
         }
     }
 
+    /// <summary>The live cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     void IEngineModule.Attach(EngineLoop loop)

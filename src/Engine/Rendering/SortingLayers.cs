@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SortingLayers
 {
+    /// <summary>The layer every renderer starts on.</summary>
     public const string DefaultName = "Default";
 
     private readonly List<string> _names = new() { DefaultName };
@@ -17,6 +18,7 @@ public sealed class SortingLayers
     /// <summary>Grows whenever the layer list changes, so renderers re-resolve their names.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The layer names in drawing order.</summary>
     public IReadOnlyList<string> Names => _names;
 
     /// <summary>Replaces the list with <paramref name="names"/> in drawing order; "Default" is added first when absent.</summary>
@@ -57,6 +59,7 @@ public sealed class SortingLayers
         Version++;
     }
 
+    /// <summary>Whether a layer named <paramref name="name"/> exists.</summary>
     public bool Contains(string name) => _order.ContainsKey(name);
 
     /// <summary>Drawing position of the layer, or -1 when no layer has that name.</summary>

@@ -15,6 +15,7 @@ public sealed class Sprite
         TextureName = textureName;
     }
 
+    /// <summary>The sprite's name, for log lines.</summary>
     public string Name { get; }
 
     /// <summary>The shape drawn when there is no texture (or the texture is missing).</summary>
@@ -23,6 +24,7 @@ public sealed class Sprite
     /// <summary>Texture name relative to content/textures, without extension; null for a plain shape.</summary>
     public string? TextureName { get; }
 
+    /// <summary>Whether the sprite names a texture file.</summary>
     public bool HasTexture => TextureName is not null;
 
     /// <summary>Shape a missing texture falls back to.</summary>

@@ -82,12 +82,14 @@ public sealed class SpriteRenderer : Renderer
         set => _tint = value;
     }
 
+    /// <summary>Mirrors the sprite left to right.</summary>
     public bool FlipX
     {
         get => _flipX;
         set => _flipX = value;
     }
 
+    /// <summary>Mirrors the sprite top to bottom.</summary>
     public bool FlipY
     {
         get => _flipY;

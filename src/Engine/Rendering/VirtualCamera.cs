@@ -32,6 +32,7 @@ public sealed class VirtualCamera : Component, IRegistered
     /// <summary>Where the camera sits relative to the followed target.</summary>
     public Vector3 FollowOffset = new(0f, 0f, -10f);
 
+    /// <summary>The live virtual camera with the highest priority is shown; ties go to the one that went live last.</summary>
     public int Priority
     {
         get => _priority;

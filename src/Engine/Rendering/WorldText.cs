@@ -22,6 +22,7 @@ public sealed class WorldText : Renderer
     [Authored]
     private bool _bold;
 
+    /// <summary>The text drawn; null is empty.</summary>
     public string Text
     {
         get => _text;
@@ -44,18 +45,21 @@ public sealed class WorldText : Renderer
         }
     }
 
+    /// <summary>Colour of the text (its alpha fades it).</summary>
     public Color Color
     {
         get => _color;
         set => _color = value;
     }
 
+    /// <summary>Which end of the line sits on the transform's position.</summary>
     public TextAlignment Alignment
     {
         get => _alignment;
         set => _alignment = value;
     }
 
+    /// <summary>Draws with the bold face.</summary>
     public bool Bold
     {
         get => _bold;

@@ -29,12 +29,16 @@ public abstract partial class Component
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
+    /// <summary>The transform of this component's object.</summary>
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The name of this component's object.</summary>
     public string Name => SceneObject.Name;
 
+    /// <summary>The engine loop this component's object lives in.</summary>
     public EngineLoop Loop => SceneObject.Loop;
 
+    /// <summary>The clock of this component's loop.</summary>
     public GameTime Time => SceneObject.Loop.Time;
 
     /// <summary>Whether the component wants to be live; it is live only while its object is also active in the hierarchy.</summary>
@@ -81,18 +85,23 @@ public abstract partial class Component
 
     internal int[] ListIndex { get; } = [-1, -1, -1];
 
+    /// <inheritdoc cref="SceneObject.GetComponent{T}"/>
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
+    /// <inheritdoc cref="SceneObject.TryGetComponent{T}(out T)"/>
     public bool TryGetComponent<T>(out T component)
         where T : class => SceneObject.TryGetComponent(out component);
 
+    /// <inheritdoc cref="SceneObject.GetComponentInChildren{T}(bool)"/>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <inheritdoc cref="SceneObject.GetComponentInParent{T}"/>
     public T? GetComponentInParent<T>()
         where T : class => SceneObject.GetComponentInParent<T>();
 
+    /// <inheritdoc cref="SceneObject.GetComponentsInChildren{T}(bool)"/>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
@@ -103,46 +112,57 @@ public abstract partial class Component
 
     internal string Describe() => ToString();
 
+    /// <summary>Runs once, before any other hook of the component.</summary>
     protected virtual void OnCreate()
     {
     }
 
+    /// <summary>Runs each time the component becomes live: enabled on an object active in the hierarchy.</summary>
     protected virtual void OnEnable()
     {
     }
 
+    /// <summary>Runs once, before the component's first update or physics step.</summary>
     protected virtual void OnStart()
     {
     }
 
+    /// <summary>Runs every frame while live, after the physics steps; costs nothing unless overridden.</summary>
     protected virtual void OnUpdate()
     {
     }
 
+    /// <summary>Runs every fixed physics step while live, before the world steps; costs nothing unless overridden.</summary>
     protected virtual void OnPhysicsStep()
     {
     }
 
+    /// <summary>Runs every frame while live, after the updates and routines; costs nothing unless overridden.</summary>
     protected virtual void OnLateUpdate()
     {
     }
 
+    /// <summary>Runs each time the component stops being live: disabled, its object deactivated, or destroyed.</summary>
     protected virtual void OnDisable()
     {
     }
 
+    /// <summary>Runs once when the component or its object is destroyed, after <see cref="OnDisable"/>.</summary>
     protected virtual void OnDestroy()
     {
     }
 
+    /// <summary>Runs when the window gains or loses focus.</summary>
     protected virtual void OnApplicationFocus(bool focused)
     {
     }
 
+    /// <summary>Runs when the application is paused or resumed.</summary>
     protected virtual void OnApplicationPause(bool paused)
     {
     }
 
+    /// <summary>Runs once when the application quits, before the loop's quitting event.</summary>
     protected virtual void OnApplicationQuit()
     {
     }

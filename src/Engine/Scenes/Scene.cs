@@ -11,15 +11,19 @@ public sealed class Scene
         BuildIndex = buildIndex;
     }
 
+    /// <summary>The scene's name, as in the build list.</summary>
     public string Name { get; }
 
     /// <summary>Index in the build list; -1 for the start-up scene and the persistent scene.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>False once the scene was unloaded by the load of another.</summary>
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The objects without a parent in this scene, in sibling order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
+    /// <summary>How many root objects the scene has.</summary>
     public int RootCount => _roots.Count;
 
     public override string ToString() => Name;

@@ -31,13 +31,16 @@ public sealed class SceneManager
     /// <summary>Raised when the active scene changes: old scene, new scene.</summary>
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
+    /// <summary>The scene new objects join and the last load made active.</summary>
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Holds the objects that survive every load.</summary>
     public Scene PersistentScene { get; }
 
+    /// <summary>How many scenes the build list holds.</summary>
     public int SceneCountInBuildSettings => _buildList.Count;
 
+    /// <summary>The scenes that can be loaded, by index.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
 
     /// <summary>True from the request of a load until it completes.</summary>
@@ -50,6 +53,7 @@ public sealed class SceneManager
         return _buildList.Count - 1;
     }
 
+    /// <summary>Index of the build-list scene named <paramref name="name"/>, or -1.</summary>
     public int GetBuildIndex(string name) => _buildList.FindIndex(d => d.Name == name);
 
     /// <summary>Starts a single-mode load of a build-list entry; it completes at the end of this frame.</summary>
@@ -69,6 +73,7 @@ public sealed class SceneManager
         return _pending;
     }
 
+    /// <summary>Starts a single-mode load of the build-list scene named <paramref name="name"/>.</summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {
         var index = GetBuildIndex(name);
@@ -119,6 +124,7 @@ public sealed class SceneManager
         return results;
     }
 
+    /// <summary>The first live component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false)
         where T : class
     {

@@ -46,20 +46,25 @@ public sealed partial class SceneObject
     /// <summary>Raised once, just before the object's components are destroyed.</summary>
     public event Action<SceneObject>? Destroying;
 
+    /// <summary>Display name; used by <see cref="SceneManager.Find"/> and in log lines.</summary>
     public string Name { get; set; }
 
     /// <summary>Physics/render layer index (0..31).</summary>
     public int Layer { get; set; }
 
+    /// <summary>A free label the game groups objects by ("MainCamera" marks the main camera).</summary>
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>The object's placement; a rect transform for UI objects.</summary>
     public Transform Transform { get; private set; }
 
     /// <summary>True for templates (and copies being built): not in a scene, components never run.</summary>
     public bool IsTemplate { get; private set; }
 
+    /// <summary>False once the object was destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>The object's own active flag, whatever its ancestors'.</summary>
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself, all ancestors active, and placed in a scene.</summary>
@@ -68,8 +73,10 @@ public sealed partial class SceneObject
     /// <summary>The scene of the object's root; null for templates.</summary>
     public Scene? Scene => Transform.Parent is null ? _scene : Transform.Root.SceneObject._scene;
 
+    /// <summary>The loop the object lives in (the current loop for templates).</summary>
     public EngineLoop Loop => _loop ?? EngineLoop.Current ?? throw new InvalidOperationException("No engine loop.");
 
+    /// <summary>The object's components in the order they were added, the transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Cancelled when the object is destroyed.</summary>
@@ -107,6 +114,7 @@ public sealed partial class SceneObject
     public T AddComponent<T>()
         where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a component of a runtime type, which must derive from <see cref="Component"/>.</summary>
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -117,6 +125,7 @@ public sealed partial class SceneObject
         return AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
     }
 
+    /// <summary>The first component on this object that is a <typeparamref name="T"/> (a class or an interface), or null.</summary>
     public T? GetComponent<T>()
         where T : class
     {
@@ -131,6 +140,7 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first component that is a <typeparamref name="T"/>; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component)
         where T : class
     {
@@ -138,6 +148,7 @@ public sealed partial class SceneObject
         return component is not null;
     }
 
+    /// <summary>Every component on this object that is a <typeparamref name="T"/>.</summary>
     public T[] GetComponents<T>()
         where T : class
     {
@@ -146,6 +157,7 @@ public sealed partial class SceneObject
         return found.ToArray();
     }
 
+    /// <summary>Adds the object's components that are a <typeparamref name="T"/> to <paramref name="results"/>; allocates nothing once the list has grown.</summary>
     public void GetComponents<T>(List<T> results)
         where T : class
     {
@@ -185,6 +197,7 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Every match on this object and below, depth first.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -193,6 +206,7 @@ public sealed partial class SceneObject
         return found.ToArray();
     }
 
+    /// <summary>Adds the matches on this object and below to <paramref name="results"/>; allocates nothing once the list has grown.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {
@@ -224,6 +238,7 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Activates or deactivates the object; its components and children follow on the spot.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active)

@@ -15,12 +15,14 @@ public partial class Transform : Component
     /// <summary>Grows on every change of this transform or an ancestor's link; drawing code may cache by it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The parent transform; setting it keeps the world placement.</summary>
     public Transform? Parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
+    /// <summary>The topmost ancestor (this transform when it has no parent).</summary>
     public Transform Root
     {
         get
@@ -35,10 +37,13 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>How many direct children the transform has.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The direct children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -49,6 +54,7 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>Rotation relative to the parent (normalised when set).</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -59,6 +65,7 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -69,12 +76,14 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
         get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
         get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
@@ -91,23 +100,29 @@ public partial class Transform : Component
         set => Rotation = EulerToQuaternion(value);
     }
 
+    /// <summary>Local rotation as Euler degrees in [0, 360), applied z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
     {
         get => QuaternionToEuler(_localRotation);
         set => LocalRotation = EulerToQuaternion(value);
     }
 
+    /// <summary>The world direction of the local x axis.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The world direction of the local y axis.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>The world direction of the local z axis.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
+    /// <summary>The rotation of Euler <paramref name="degrees"/>, applied z, then x, then y.</summary>
     public static Quaternion EulerToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Mathf.Deg2Rad)
         * Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Mathf.Deg2Rad)
         * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Mathf.Deg2Rad);
 
+    /// <summary>Euler degrees in [0, 360) of a rotation, in the order <see cref="EulerToQuaternion"/> applies them.</summary>
     public static Vector3 QuaternionToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
@@ -137,12 +152,14 @@ public partial class Transform : Component
         return new Vector3(Wrap360(ex * Mathf.Rad2Deg), Wrap360(ey * Mathf.Rad2Deg), Wrap360(ez * Mathf.Rad2Deg));
     }
 
+    /// <summary>A point in this transform's local space, in the world.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
         var point = _localPosition + Vector3.Transform(_localScale * local, _localRotation);
         return _parent is null ? point : _parent.TransformPoint(point);
     }
 
+    /// <summary>A world point, in this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = _parent is null ? world : _parent.InverseTransformPoint(world);
@@ -150,12 +167,16 @@ public partial class Transform : Component
         return SafeDivide(unrotated, _localScale);
     }
 
+    /// <summary>A local direction in the world, turned but neither scaled nor moved.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
+    /// <summary>A world direction in local space, turned back but neither scaled nor moved.</summary>
     public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 
+    /// <summary>A local vector in the world, turned and scaled but not moved.</summary>
     public Vector3 TransformVector(Vector3 vector) => TransformPoint(vector) - TransformPoint(Vector3.Zero);
 
+    /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -169,6 +190,7 @@ public partial class Transform : Component
     /// <summary>Rotates by Euler degrees about the local axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * EulerToQuaternion(eulerDegrees);
 
+    /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
@@ -198,6 +220,7 @@ public partial class Transform : Component
         return current;
     }
 
+    /// <summary>Whether <paramref name="other"/> is this transform or one of its ancestors.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t._parent)
@@ -211,11 +234,13 @@ public partial class Transform : Component
         return false;
     }
 
+    /// <summary>Place among the parent's children (or among the scene's roots).</summary>
     public int GetSiblingIndex()
     {
         return _parent is null ? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0 : _parent._children.IndexOf(this);
     }
 
+    /// <summary>Moves the transform to <paramref name="index"/> among its siblings, clamped to the list.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
@@ -231,8 +256,10 @@ public partial class Transform : Component
         Version++;
     }
 
+    /// <summary>Moves the transform before its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Moves the transform after its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world placement is kept.</summary>

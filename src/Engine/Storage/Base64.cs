@@ -3,6 +3,7 @@ namespace Engine.Storage;
 /// <summary>Base64 text of bytes, with a decode that reports bad text instead of throwing.</summary>
 public static class Base64
 {
+    /// <summary>Base64 text of <paramref name="bytes"/>.</summary>
     public static string Encode(ReadOnlySpan<byte> bytes) => Convert.ToBase64String(bytes);
 
     /// <summary>Decodes <paramref name="text"/>; false when it is not valid Base64.</summary>

@@ -8,7 +8,9 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class PersistentDataFolder
 {
+    /// <summary>Environment variable that overrides the data folder.</summary>
     public const string EnvironmentVariable = "ROLLINGKEEP_DATA_DIR";
+    /// <summary>The folder's name under the user's data directory.</summary>
     public const string FolderName = "RollingKeep";
 
     private string? _path;
@@ -27,6 +29,7 @@ public sealed class PersistentDataFolder
         }
     }
 
+    /// <summary>The data folder named by the environment variable, else RollingKeep under the user's local data directory.</summary>
     public static string DefaultPath()
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);

@@ -12,24 +12,31 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class PreferencesStore : IFrameSystem
 {
+    /// <summary>The file the preferences live in, inside the data folder.</summary>
     public const string FileName = "preferences.json";
 
     private readonly PersistentDataFolder _folder;
     private Dictionary<string, JsonNode?>? _values;
     private bool _dirty;
 
+    /// <summary>Preferences of <paramref name="folder"/>; the file is read on first use.</summary>
     public PreferencesStore(PersistentDataFolder folder) => _folder = folder;
 
+    /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>The whole number under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not one.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         TryGetNumber(key, out var number) && number is >= int.MinValue and <= int.MaxValue ? (int)number : defaultValue;
 
+    /// <summary>The number under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not one.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => TryGetNumber(key, out var number) ? (float)number : defaultValue;
 
+    /// <summary>The text under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it is not text.</summary>
     public string GetString(string key, string defaultValue = "") =>
         Values.TryGetValue(key, out var node) && node is JsonValue value && value.TryGetValue(out string? text) ? text : defaultValue;
 
+    /// <summary>Stores a whole number; written at the end of the frame.</summary>
     public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
 
     /// <summary>Stores a finite number; NaN or an infinity is logged and the old value kept (JSON cannot hold it).</summary>
@@ -45,8 +52,10 @@ public sealed class PreferencesStore : IFrameSystem
         Set(key, JsonValue.Create(value));
     }
 
+    /// <summary>Stores a text; written at the end of the frame.</summary>
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
+    /// <summary>Removes the value under <paramref name="key"/>.</summary>
     public void DeleteKey(string key)
     {
         if (Values.Remove(key))
@@ -55,6 +64,7 @@ public sealed class PreferencesStore : IFrameSystem
         }
     }
 
+    /// <summary>Removes every value.</summary>
     public void DeleteAll()
     {
         Values.Clear();

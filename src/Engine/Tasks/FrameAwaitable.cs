@@ -24,6 +24,7 @@ public readonly struct FrameAwaitable
         _token = token;
     }
 
+    /// <summary>Lets code await the wait.</summary>
     public Awaiter GetAwaiter() => new(this);
 
     /// <summary>The awaiter of a <see cref="FrameAwaitable"/>.</summary>

@@ -42,15 +42,19 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
         }
     }
 
+    /// <summary>The HTTP method sent.</summary>
     public HttpMethod Method { get; }
 
+    /// <summary>The address as given.</summary>
     public string Url { get; }
 
+    /// <summary>How long the request may take before it fails.</summary>
     public TimeSpan Timeout { get; }
 
     /// <summary>True once the request has ended, in success or failure.</summary>
     public bool IsDone => _done;
 
+    /// <summary>How the request ended; only meaningful once <see cref="IsDone"/>.</summary>
     public HttpRequestResult Result { get; private set; }
 
     /// <summary>The HTTP status of the response; 0 when none arrived.</summary>
@@ -133,6 +137,7 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
         return true;
     }
 
+    /// <summary>Lets code await the request's end.</summary>
     public TaskAwaiter GetAwaiter() => Completion.GetAwaiter();
 
     /// <summary>Aborts a request still running (it ends as a connection error).</summary>

@@ -5,6 +5,7 @@ namespace Engine.Tasks;
 /// </summary>
 public sealed class WaitRealSeconds
 {
+    /// <summary>Waits <paramref name="seconds"/> of real time, whatever the time scale.</summary>
     public WaitRealSeconds(float seconds) => Seconds = seconds;
 
     /// <summary>Length of the wait; zero or less still lasts until a later frame.</summary>

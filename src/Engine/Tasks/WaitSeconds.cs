@@ -6,6 +6,7 @@ namespace Engine.Tasks;
 /// </summary>
 public sealed class WaitSeconds
 {
+    /// <summary>Waits <paramref name="seconds"/> of scaled game time.</summary>
     public WaitSeconds(float seconds) => Seconds = seconds;
 
     /// <summary>Length of the wait; zero or less still lasts until a later frame.</summary>

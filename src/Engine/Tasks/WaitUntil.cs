@@ -5,7 +5,9 @@ public sealed class WaitUntil : IRoutineWait
 {
     private readonly Func<bool> _predicate;
 
+    /// <summary>Waits until <paramref name="predicate"/> returns true, checked once per frame.</summary>
     public WaitUntil(Func<bool> predicate) => _predicate = predicate ?? throw new ArgumentNullException(nameof(predicate));
 
+    /// <summary>Whether the wait is over.</summary>
     public bool IsDone => _predicate();
 }

@@ -20,6 +20,7 @@ public sealed class EngineLoop
     private readonly List<Component> _pendingStart = new();
     private AssetCatalog? _assets;
 
+    /// <summary>A fresh engine with an empty active scene; it becomes the current loop.</summary>
     public EngineLoop()
     {
         var stageCount = Enum.GetValues<FrameStage>().Length;
@@ -40,12 +41,16 @@ public sealed class EngineLoop
     /// <summary>The loop that ticked last (or was created last); scene objects made without a loop join it.</summary>
     public static EngineLoop? Current { get; private set; }
 
+    /// <summary>The loop's clock.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>The loop's scenes and build list.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>The primary pointer, fed by the host.</summary>
     public Pointer Pointer { get; } = new();
 
+    /// <summary>The window size, kept by the host.</summary>
     public Screen Screen { get; } = new();
 
     /// <summary>The folder saves live in; the host points it at --data-dir.</summary>
@@ -102,8 +107,10 @@ public sealed class EngineLoop
         where T : class, IEngineModule =>
         _modules.TryGetValue(typeof(T), out var module) ? (T)module : null;
 
+    /// <summary>Runs <paramref name="system"/> every frame at <paramref name="stage"/>, after the systems already there.</summary>
     public void AddSystem(FrameStage stage, IFrameSystem system) => _systems[(int)stage].Add(system);
 
+    /// <summary>Stops running <paramref name="system"/> at <paramref name="stage"/>.</summary>
     public void RemoveSystem(FrameStage stage, IFrameSystem system) => _systems[(int)stage].Remove(system);
 
     /// <summary>Advances one frame by <paramref name="unscaledDelta"/> real seconds.</summary>

@@ -17,14 +17,19 @@ public readonly struct Sequence : ITweenHandle
         _version = node.Version;
     }
 
+    /// <summary>False once the sequence was killed (or never made).</summary>
     public bool IsAlive => Node is not null;
 
+    /// <summary>True while the sequence plays and is not paused.</summary>
     public bool IsPlaying => Node?.IsPlayingNow ?? false;
 
+    /// <summary>True once the last loop ended.</summary>
     public bool IsComplete => Node?.Completed ?? false;
 
+    /// <summary>Loops played to their end so far.</summary>
     public long CompletedLoops => Node?.CompletedLoops ?? 0;
 
+    /// <summary>The sequence as a tween, to place it in another sequence or give it settings.</summary>
     public Tween AsTween => _node is null ? default : new Tween(_node, _version);
 
     internal SequenceNode? Node => _node is not null && _node.Version == _version && !_node.Killed ? _node : null;
@@ -85,5 +90,6 @@ public readonly struct Sequence : ITweenHandle
         return this;
     }
 
+    /// <summary>Lets code await the end; the result is true when the sequence completed, false when it was killed.</summary>
     public TaskAwaiter<bool> GetAwaiter() => this.AsTask().GetAwaiter();
 }

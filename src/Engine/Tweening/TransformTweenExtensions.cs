@@ -44,15 +44,19 @@ public static class TransformTweenExtensions
     public static Tween MoveTo(this Transform transform, Vector3 end, float duration) =>
         Vector3Tween(transform, "MoveTo", end, duration, GetPosition, SetPosition);
 
+    /// <summary>Moves the local position to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween LocalMoveTo(this Transform transform, Vector3 end, float duration) =>
         Vector3Tween(transform, "LocalMoveTo", end, duration, GetLocalPosition, SetLocalPosition);
 
+    /// <summary>Moves the local x to <paramref name="end"/>.</summary>
     public static Tween LocalMoveXTo(this Transform transform, float end, float duration) =>
         FloatTween(transform, "LocalMoveXTo", end, duration, GetLocalX, SetLocalX);
 
+    /// <summary>Moves the local y to <paramref name="end"/>.</summary>
     public static Tween LocalMoveYTo(this Transform transform, float end, float duration) =>
         FloatTween(transform, "LocalMoveYTo", end, duration, GetLocalY, SetLocalY);
 
+    /// <summary>Scales the local scale to <paramref name="end"/>.</summary>
     public static Tween ScaleTo(this Transform transform, Vector3 end, float duration) =>
         Vector3Tween(transform, "ScaleTo", end, duration, GetLocalScale, SetLocalScale);
 
@@ -84,6 +88,7 @@ public static class TransformTweenExtensions
     public static Tween PunchRotation(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Vibration(transform, "PunchRotation", false, punch, duration, vibrato, elasticity, 0f, true, GetLocalEuler, SetLocalEuler);
 
+    /// <summary>Punches the scale by <paramref name="punch"/> and springs back to where it was.</summary>
     public static Tween PunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Vibration(transform, "PunchScale", false, punch, duration, vibrato, elasticity, 0f, true, GetLocalScale, SetLocalScale);
 
@@ -91,6 +96,7 @@ public static class TransformTweenExtensions
     public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Vibration(transform, "ShakePosition", true, strength, duration, vibrato, 1f, randomness, fadeOut, GetLocalPosition, SetLocalPosition);
 
+    /// <summary>Shakes the position randomly by up to <paramref name="strength"/> and returns to where it was.</summary>
     public static Tween ShakePosition(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         transform.ShakePosition(duration, new Vector3(strength, strength, 0f), vibrato, randomness, fadeOut);
 
@@ -98,9 +104,11 @@ public static class TransformTweenExtensions
     public static Tween ShakeRotation(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Vibration(transform, "ShakeRotation", true, strength, duration, vibrato, 1f, randomness, fadeOut, GetLocalEuler, SetLocalEuler);
 
+    /// <summary>Shakes the scale randomly by up to <paramref name="strength"/> per axis and returns to where it was.</summary>
     public static Tween ShakeScale(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Vibration(transform, "ShakeScale", true, strength, duration, vibrato, 1f, randomness, fadeOut, GetLocalScale, SetLocalScale);
 
+    /// <summary>Shakes the scale randomly by up to <paramref name="strength"/> and returns to where it was.</summary>
     public static Tween ShakeScale(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         transform.ShakeScale(duration, new Vector3(strength), vibrato, randomness, fadeOut);
 

@@ -28,6 +28,7 @@ public readonly struct Tween : ITweenHandle
     /// <summary>False once killed, or completed with auto-kill on.</summary>
     public bool IsAlive => Node is not null;
 
+    /// <summary>True while the tween plays and is not paused.</summary>
     public bool IsPlaying => Node?.IsPlayingNow ?? false;
 
     /// <summary>True when it reached its end and is kept alive (auto-kill off).</summary>
@@ -44,15 +45,19 @@ public readonly struct Tween : ITweenHandle
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         TweenModule.ForCurrent("To")?.To(getter, setter, end, duration) ?? default;
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         TweenModule.ForCurrent("To")?.To(getter, setter, end, duration) ?? default;
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         TweenModule.ForCurrent("To")?.To(getter, setter, end, duration) ?? default;
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         TweenModule.ForCurrent("To")?.To(getter, setter, end, duration) ?? default;
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         TweenModule.ForCurrent("To")?.To(getter, setter, end, duration) ?? default;
 

@@ -50,6 +50,7 @@ public static class TweenSettingExtensions
         return handle;
     }
 
+    /// <summary>Eases the tween with one of the standard eases.</summary>
     public static T SetEase<T>(this T handle, Ease ease)
         where T : struct, ITweenHandle
     {
@@ -90,6 +91,7 @@ public static class TweenSettingExtensions
         return handle;
     }
 
+    /// <summary>Eases the tween with a function of the elapsed fraction.</summary>
     public static T SetEase<T>(this T handle, EaseFunction ease)
         where T : struct, ITweenHandle
     {
@@ -244,6 +246,7 @@ public static class TweenSettingExtensions
         return handle;
     }
 
+    /// <summary>Pauses the tween where it is.</summary>
     public static T Pause<T>(this T handle)
         where T : struct, ITweenHandle
     {
@@ -263,6 +266,7 @@ public static class TweenSettingExtensions
         return handle;
     }
 
+    /// <summary>Plays the tween forwards from where it is.</summary>
     public static T PlayForward<T>(this T handle)
         where T : struct, ITweenHandle
     {
@@ -278,6 +282,7 @@ public static class TweenSettingExtensions
         return handle;
     }
 
+    /// <summary>Pauses a playing tween, plays a paused one.</summary>
     public static T TogglePause<T>(this T handle)
         where T : struct, ITweenHandle
     {

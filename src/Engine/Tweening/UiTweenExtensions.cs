@@ -51,9 +51,11 @@ public static class UiTweenExtensions
     public static Tween AnchorPosTo(this RectTransform rect, Vector2 end, float duration) =>
         Vector2Tween(rect, "AnchorPosTo", 0, end, duration, GetAnchoredPosition, SetAnchoredPosition);
 
+    /// <summary>Moves the anchored x to <paramref name="end"/>.</summary>
     public static Tween AnchorPosXTo(this RectTransform rect, float end, float duration) =>
         FloatTween(rect, "AnchorPosXTo", 0, end, duration, GetAnchoredX, SetAnchoredX);
 
+    /// <summary>Moves the anchored y to <paramref name="end"/>.</summary>
     public static Tween AnchorPosYTo(this RectTransform rect, float end, float duration) =>
         FloatTween(rect, "AnchorPosYTo", 0, end, duration, GetAnchoredY, SetAnchoredY);
 
@@ -61,9 +63,11 @@ public static class UiTweenExtensions
     public static Tween SizeTo(this RectTransform rect, Vector2 end, float duration) =>
         Vector2Tween(rect, "SizeTo", 0, end, duration, GetSizeDelta, SetSizeDelta);
 
+    /// <summary>Moves the minimum anchor to <paramref name="end"/>.</summary>
     public static Tween AnchorMinTo(this RectTransform rect, Vector2 end, float duration) =>
         Vector2Tween(rect, "AnchorMinTo", 0, end, duration, GetAnchorMin, SetAnchorMin);
 
+    /// <summary>Moves the maximum anchor to <paramref name="end"/>.</summary>
     public static Tween AnchorMaxTo(this RectTransform rect, Vector2 end, float duration) =>
         Vector2Tween(rect, "AnchorMaxTo", 0, end, duration, GetAnchorMax, SetAnchorMax);
 
@@ -75,6 +79,7 @@ public static class UiTweenExtensions
     public static Tween FadeTo(this Graphic graphic, float end, float duration) =>
         FloatTween(graphic, "FadeTo", 0, end, duration, GetAlpha, SetAlpha);
 
+    /// <summary>Fades the graphic's colour to <paramref name="end"/>.</summary>
     public static Tween ColorTo(this Graphic graphic, Color end, float duration) =>
         ColorTween(graphic, "ColorTo", 0, end, duration, GetColor, SetColor);
 

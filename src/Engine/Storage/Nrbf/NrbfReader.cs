@@ -15,6 +15,7 @@ public sealed class NrbfReader
 
     private readonly NrbfTypeAllowList _allowList;
 
+    /// <summary>A reader that builds only the types in <paramref name="allowList"/>.</summary>
     public NrbfReader(NrbfTypeAllowList allowList) => _allowList = allowList;
 
     /// <summary>The object of <paramref name="expectedType"/> (or an allowed subclass) the stream holds.</summary>

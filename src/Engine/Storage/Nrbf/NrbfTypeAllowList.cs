@@ -20,9 +20,11 @@ public sealed class NrbfTypeAllowList
         return this;
     }
 
+    /// <summary>Allows <typeparamref name="T"/> to be read.</summary>
     public NrbfTypeAllowList Add<T>()
         where T : class => Add(typeof(T));
 
+    /// <summary>Whether <paramref name="type"/> (the very type, not one of the same name) may be read.</summary>
     public bool Contains(Type type) => type.FullName is not null && _types.TryGetValue(type.FullName, out var known) && known == type;
 
     internal bool TryGet(string fullName, out Type type) => _types.TryGetValue(fullName, out type!);
