@@ -1,4 +1,4 @@
-using Animators;
+using Helpers;
 using Engine.Logging;
 using Engine.Scenes;
 using Entities;

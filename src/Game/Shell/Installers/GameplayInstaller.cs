@@ -55,7 +55,7 @@ public class GameplayInstaller : Installer
         container.Bind<ITowerFactory>().To<TowerFactory>();
         container.Bind<ITowerBlocksDragger>().To<TowerBlocksDraggerPlaceholder>();
         container.Bind<ITowerSaveLoader>().To<TowerSaveLoader>();
-        container.Bind<IDefendersFactory>().To<DefendersFactoryPlaceholder>();
+        container.Bind<IDefendersFactory>().To<DefendersFactory>();
         container.Bind<ITowerSpeedService>().To<TowerSpeedServicePlaceholder>();
         container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();
         if (_parallaxSystem is not null)
@@ -79,7 +79,8 @@ public class GameplayInstaller : Installer
         container.Bind<ILevelProgressTracker>().To<LevelProgressTracker>();
         container.Bind<IPendingRewardService>().To<PendingRewardService>();
         container.Bind<IDropItemsSpawner>().To<DropItemsSpawnerPlaceholder>();
-        container.Bind<IAbilityCastService>().To<AbilityCastServicePlaceholder>();
+        container.Bind<IAbilityCastService>().To<AbilityCastService>();
+        container.Bind<IAbilityFactory>().To<AbilityFactory>();
         container.Bind<ITutorialSystem>().To<TutorialSystemPlaceholder>();
 
         // Until their own installer exists: the screens.

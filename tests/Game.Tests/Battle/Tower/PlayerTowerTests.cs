@@ -23,7 +23,8 @@ public sealed class PlayerTowerTests : IDisposable
         LevelRun.Seed(_dir.Path, 100);
         var run = new LevelRun(_dir.Path);
         var dragger = (TowerBlocksDraggerPlaceholder)run.Level.Resolve<ITowerBlocksDragger>();
-        var abilities = (AbilityCastServicePlaceholder)run.Level.Resolve<IAbilityCastService>();
+        var regroups = 0;
+        run.Level.Resolve<IAbilityCastService>().AbilityListChanged += () => regroups++;
         var positions = run.Level.Resolve<ITowerBlocksPositionProcessor>();
         var seen = new List<string>();
         // A listener subscribed now stands where the tower panels do: after everyone else.
@@ -33,10 +34,10 @@ public sealed class PlayerTowerTests : IDisposable
             seen.Add("hero at slot " + MathF.Round((hero.Y - positions.GetTowerBlockPositionByIndex(0).Y) / Step));
             seen.Add("dragger " + dragger.ListChangesSeen);
             seen.Add("saved " + LevelRun.SavedTower(_dir.Path).Count);
-            seen.Add("abilities " + abilities.RegroupCount);
+            seen.Add("abilities " + regroups);
         };
         var draggerBefore = dragger.ListChangesSeen;
-        var abilitiesBefore = abilities.RegroupCount;
+        var abilitiesBefore = regroups;
         var added = new List<int>();
         run.Blocks.BlockAdded += block => added.Add(seen.Count);
 

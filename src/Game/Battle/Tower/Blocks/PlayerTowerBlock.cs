@@ -4,6 +4,7 @@ using Engine.Injection;
 using Engine.Physics;
 using Engine.Scenes;
 using Entities;
+using GameAbilities;
 using StaticData;
 
 namespace Tower;
@@ -24,6 +25,7 @@ public class PlayerTowerBlock : TowerBlock
 
     private ITowerDataProvider? _towerDataProvider;
     private ILevelEntitiesProvider? _entitiesProvider;
+    private IAbilityFactory? _abilityFactory;
 
     public PlayerDefender PlayerDefender => _playerDefender ?? throw new InvalidOperationException("The hero block has no hero.");
 
@@ -36,18 +38,20 @@ public class PlayerTowerBlock : TowerBlock
     }
 
     [Inject]
-    public void Construct(ITowerDataProvider towerDataProvider, ILevelEntitiesProvider entitiesProvider)
+    public void Construct(ITowerDataProvider towerDataProvider, ILevelEntitiesProvider entitiesProvider, IAbilityFactory abilityFactory)
     {
         _towerDataProvider = towerDataProvider;
         _entitiesProvider = entitiesProvider;
+        _abilityFactory = abilityFactory;
     }
 
-    /// <summary>Sets the hero up from its configured stats, registers it and starts listening for its death.</summary>
+    /// <summary>Sets the hero up from its configured stats, gives it its ability, registers it and starts listening for its death.</summary>
     public void Initialize()
     {
         var heroData = (_towerDataProvider ?? throw new InvalidOperationException("PlayerTowerBlock was not injected.")).GetPlayerHeroData();
         var hero = PlayerDefender;
         hero.Initialize(heroData.Stats);
+        hero.SetAbility(_abilityFactory!.CreateAbility<ProjectileShotAbility>(heroData.AbilityId, hero));
         _entitiesProvider!.Register(hero);
         _animationPositioner?.Initialize();
         hero.Health.OnDeath += OnPlayerDead;
