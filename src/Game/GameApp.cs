@@ -32,6 +32,7 @@ public sealed class GameApp
         CameraTemplates.Register(loop.Assets);
         RatePopupTemplates.Register(loop.Assets);
         loop.Scenes.SceneLoaded += app.OnFirstSceneLoaded;
+        FighterTemplates.Register(loop.Assets);
         var project = loop.GetModule<ProjectScope>();
         project.Configure(scope => ProjectContent.Build(scope, loop));
         project.AddScene(BootScene.Name, scope => app.Build(scope, BootScene.Build));

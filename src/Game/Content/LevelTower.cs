@@ -1,4 +1,5 @@
 using System.Numerics;
+using AttackSystem.Projectiles;
 using Defenders;
 using Engine.Injection;
 using Engine.Mathematics;
@@ -81,9 +82,11 @@ internal static class LevelTower
         var heroObject = scope.CreateObject("Hero", look.Transform);
         heroObject.Transform.LocalPosition = new Vector3(-0.1f, 0f, 0f);
         var hero = heroObject.AddComponent<PlayerDefender>();
-        var body = Shapes.Add(heroObject.Transform, "Body", SpriteShape.RoundedBox, new Vector2(0f, 0.3f), new Vector2(0.5f, 0.6f), new Color(0.2f, 0.35f, 0.85f), 20);
-        var head = Shapes.Add(heroObject.Transform, "Head", SpriteShape.Circle, new Vector2(0f, 0.78f), new Vector2(0.38f, 0.38f), new Color(0.98f, 0.82f, 0.65f), 21);
-        var crown = Shapes.Add(heroObject.Transform, "Crown", SpriteShape.Triangle, new Vector2(0f, 1.02f), new Vector2(0.3f, 0.18f), new Color(1f, 0.85f, 0.2f), 22);
+        // The drawn figure sits on a child of its own, which the animator moves.
+        var figure = Shapes.Point(heroObject.Transform, "Figure", Vector2.Zero);
+        var body = Shapes.Add(figure, "Body", SpriteShape.RoundedBox, new Vector2(0f, 0.3f), new Vector2(0.5f, 0.6f), new Color(0.2f, 0.35f, 0.85f), 20);
+        var head = Shapes.Add(figure, "Head", SpriteShape.Circle, new Vector2(0f, 0.78f), new Vector2(0.38f, 0.38f), new Color(0.98f, 0.82f, 0.65f), 21);
+        var crown = Shapes.Add(figure, "Crown", SpriteShape.Triangle, new Vector2(0f, 1.02f), new Vector2(0.3f, 0.18f), new Color(1f, 0.85f, 0.2f), 22);
         var center = Shapes.Point(heroObject.Transform, "Center", new Vector2(0f, 0.45f));
         var flash = heroObject.AddComponent<MaterialController>();
         flash.SetRenderers(body, head, crown);
@@ -91,6 +94,10 @@ internal static class LevelTower
         view.Setup(null, center, null);
         view.SetMaterialController(flash);
         hero.Setup(view, center);
+        var weaponPoint = Shapes.Point(heroObject.Transform, "AttackOrigin", new Vector2(0.28f, 0.45f));
+        var arrow = scope.Root.Loop.Assets.Load<SceneObject>(FighterTemplates.HeroArrowKey)?.GetComponent<Projectile>();
+        var (aimer, attack, heroAnimator) = FighterTemplates.AddHeroFighting(heroObject, figure, weaponPoint, arrow);
+        hero.SetupFighting(aimer, attack, heroAnimator);
 
         var bouncer = blockObject.AddComponent<Bouncer>();
         bouncer._affectTransform = look.Transform;

@@ -41,7 +41,7 @@ public class LineRangeAttack : Attack
     public Aimer? Aimer => _aimer;
 
     /// <summary>Sets the beam template, the aimer and the wind-up (templates are built in code).</summary>
-    public void Setup(Projectile projectilePrefab, Aimer? aimer, float prepareTime = 0.2f)
+    public void Setup(Projectile? projectilePrefab, Aimer? aimer, float prepareTime = 0.2f)
     {
         _projectilePrefab = projectilePrefab;
         _aimer = aimer;

@@ -60,7 +60,7 @@ public class RangedProjectileAttack : Attack
     public Aimer? Aimer => _aimer;
 
     /// <summary>Sets the projectile template, the aimer and the volley's shape (templates are built in code).</summary>
-    public void Setup(Projectile projectilePrefab, Aimer? aimer, float spreadAngle = 0f, int projectilesCount = 1)
+    public void Setup(Projectile? projectilePrefab, Aimer? aimer, float spreadAngle = 0f, int projectilesCount = 1)
     {
         _projectilePrefab = projectilePrefab;
         _aimer = aimer;
