@@ -1,4 +1,4 @@
-using Helpers;
+using Animators;
 using Engine.Logging;
 using Engine.Scenes;
 using Entities;

@@ -1,4 +1,4 @@
-using Helpers;
+using Animators;
 using AttackSystem;
 using AttackSystem.Targeting;
 using Korvex.StatSystem;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Animators;
 using AttackSystem;
 using AttackSystem.Projectiles;
 using AttackSystem.Targeting;
@@ -178,7 +179,7 @@ public static class FighterTemplates
         var animator = look.SceneObject.AddComponent<Animator>();
         animator.Controller = FighterAnimations.Create(lunge: 0.12f);
         var defenderAnimator = hero.AddComponent<DefenderAnimator>();
-        defenderAnimator.SetAnimator(animator);
+        defenderAnimator.Setup(animator);
 
         var bow = Shapes.Point(weaponPoint, "Bow", Vector2.Zero);
         Shapes.Add(bow, "Limb", SpriteShape.Capsule, new Vector2(0.05f, 0f), new Vector2(0.08f, 0.5f), new Color(0.45f, 0.28f, 0.15f), 23);
@@ -223,7 +224,7 @@ public static class FighterTemplates
     private static void Finish(SceneObject root, Animator animator, Aimer aimer, Attack attack)
     {
         var defenderAnimator = root.AddComponent<DefenderAnimator>();
-        defenderAnimator.SetAnimator(animator);
+        defenderAnimator.Setup(animator);
         root.AddComponent<TowerDefender>().Setup(aimer, attack, defenderAnimator);
     }
 
