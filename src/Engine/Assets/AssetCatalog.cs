@@ -37,16 +37,29 @@ public sealed class AssetCatalog
         try
         {
             var file = JsonSerializer.Deserialize<CatalogFile>(File.ReadAllText(catalogPath), ContentJson.Options) ?? new CatalogFile();
-            foreach (var entry in file.Assets)
+
+            // The reader fills a JSON null into any member: a hand-edited catalog must not break every lookup.
+            foreach (var entry in file.Assets ?? [])
             {
-                if (string.IsNullOrEmpty(entry.Key) || !_entries.TryAdd(entry.Key, entry))
+                if (entry is null || string.IsNullOrEmpty(entry.Key) || !_entries.TryAdd(entry.Key, entry))
                 {
-                    Log.Error("Assets: catalog entry with empty or duplicate key '" + entry.Key + "' skipped.");
+                    Log.Error("Assets: catalog entry with empty or duplicate key '" + entry?.Key + "' skipped.");
+                    continue;
                 }
+
+                entry.Type ??= "";
+                entry.Path ??= "";
+                entry.Labels ??= new List<string>();
             }
 
-            foreach (var (name, path) in file.Texts)
+            foreach (var (name, path) in file.Texts ?? [])
             {
+                if (path is null)
+                {
+                    Log.Error("Assets: text resource '" + name + "' names no file; skipped.");
+                    continue;
+                }
+
                 _texts[name] = path;
             }
         }

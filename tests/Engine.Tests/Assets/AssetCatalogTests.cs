@@ -87,4 +87,46 @@ public sealed class AssetCatalogTests
         Assert.Single(lines);
         Assert.Contains(key, lines[0]);
     }
+
+    [Fact]
+    public void Nulls_in_a_hand_edited_catalog_are_logged_and_skipped()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("catalog.json"), """
+            {
+              "assets": [
+                null,
+                { "key": "Tower", "type": "TowerSettings", "path": "tower.json", "labels": null },
+                { "key": "NoType", "type": null, "path": null }
+              ],
+              "texts": { "Greeting": null }
+            }
+            """);
+        File.WriteAllText(dir.File("tower.json"), """{ "maxBlocks": 6 }""");
+        using var log = new LogCapture();
+        var catalog = new AssetCatalog(dir.Path);
+        catalog.RegisterType<TowerSettings>();
+
+        Assert.Equal(6, catalog.Load<TowerSettings>("Tower")!.MaxBlocks);
+        Assert.Empty(catalog.LoadByLabel<TowerSettings>("Config"));
+        Assert.Null(catalog.Load<TowerSettings>("NoType"));
+        Assert.Null(catalog.LoadText("Greeting"));
+        Assert.Equal(1, log.Count("empty or duplicate key"));
+        Assert.Equal(1, log.Count("'Greeting' names no file"));
+        Assert.Equal(1, log.Count("'NoType' has unregistered type"));
+    }
+
+    [Fact]
+    public void A_catalog_whose_lists_are_null_is_empty()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("catalog.json"), """{ "assets": null, "texts": null }""");
+        using var log = new LogCapture();
+
+        var catalog = new AssetCatalog(dir.Path);
+
+        Assert.Empty(catalog.Entries);
+        Assert.False(catalog.Contains("Tower"));
+        Assert.Empty(log.Lines);
+    }
 }
