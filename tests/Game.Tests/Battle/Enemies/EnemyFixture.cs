@@ -256,7 +256,9 @@ public sealed class EnemyFixture
             return waves is not null && waveNumber >= 0 && waveNumber < waves.Length ? waves[waveNumber] : null;
         }
 
-        public EnemiesSpawnSystemData GetSpawnSystemData() => new();
+        public EnemiesSpawnSystemData SpawnSystemData { get; } = new();
+
+        public EnemiesSpawnSystemData GetSpawnSystemData() => SpawnSystemData;
 
         public Enemy? GetEnemyPrefab(Identifier enemyId) => Templates.GetValueOrDefault(enemyId);
 
