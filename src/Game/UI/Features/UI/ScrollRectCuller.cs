@@ -9,13 +9,14 @@ public class ScrollRectCuller : Component
 {
     [Authored] internal ScrollView? _scrollRect;
     private RectTransform? _viewport;
-    private IEnumerable<IScrollViewElement>? _scrollViewElements;
+    private IScrollViewElement[]? _scrollViewElements;
     private Action<Vector2>? _onScroll;
 
     public void Initialize(IEnumerable<IScrollViewElement> scrollViewElements)
     {
-        _scrollViewElements = scrollViewElements;
-        foreach (var element in scrollViewElements)
+        // Kept as an array: culling runs on every scroll change and must not allocate an enumerator.
+        _scrollViewElements = scrollViewElements.ToArray();
+        foreach (var element in _scrollViewElements)
         {
             element.SetVisible(false);
         }
