@@ -154,6 +154,52 @@ public sealed class SimpleAnimationComponentTests
     }
 
     [Fact]
+    public void Every_play_builds_a_fresh_tween_from_the_recipe_as_it_then_stands()
+    {
+        var t = new UiTestLoop();
+        var obj = Shown<SimpleAnimationOnEnableHelper>(t);
+        var scale = obj.AddComponent<OnEnableScaleAnimation>();
+        scale.settings.targetScale = new Vector3(2f);
+        scale.settings.animationTime = new Vector2(0.1f, 0.5f);
+        var durations = new List<int>();
+        for (var play = 0; play < 6; play++)
+        {
+            scale.settings.targetScale = new Vector3(play + 1f);
+            var ended = false;
+            obj.SetActiveWithAnimation(() => ended = true);
+            var frames = 0;
+            while (!ended && frames < 100)
+            {
+                t.Loop.RunFrames(1, 0.01f);
+                frames++;
+            }
+
+            Assert.Equal(new Vector3(play + 1f), obj.Transform.LocalScale);
+            durations.Add(frames);
+        }
+
+        Assert.All(durations, d => Assert.InRange(d, 10, 51));
+        Assert.True(durations.Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void A_helper_removed_after_it_was_cached_is_forgotten()
+    {
+        using var log = new LogCapture();
+        var t = new UiTestLoop();
+        var obj = Shown<SimpleAnimationOnEnableHelper>(t);
+        obj.SetActiveWithAnimation();
+        obj.GetComponent<SimpleAnimationOnEnableHelper>()!.DestroyComponent();
+        t.Loop.RunFrames(1, Step);
+        obj.SetActive(false);
+        var calls = 0;
+        obj.SetActiveWithAnimation(() => calls++);
+        Assert.True(obj.ActiveSelf);
+        Assert.Equal(1, calls);
+        Assert.Equal(1, log.Count(Engine.Logging.LogLevel.Error));
+    }
+
+    [Fact]
     public void Canvas_group_fade_out_ends_interactable_and_blocking()
     {
         var t = new UiTestLoop();

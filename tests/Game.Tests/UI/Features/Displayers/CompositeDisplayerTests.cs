@@ -47,6 +47,21 @@ public sealed class CompositeDisplayerTests
     }
 
     [Fact]
+    public void Group_still_completes_when_a_child_reports_more_often_than_once()
+    {
+        var t = new UiTestLoop();
+        var child = Simple(t, "child");
+        var group = t.Object("group").AddComponent<GroupDisplayer>();
+        group._childDisplayers = new BaseDisplayer[] { child };
+        group.Initialize();
+        var events = new DisplayerRecorder(group).Events;
+        group.Show();
+        child.ShowImmediate();
+        t.Frames(1);
+        Assert.Equal(new[] { "show-started False", "show-completed False" }, events);
+    }
+
+    [Fact]
     public void Group_waits_for_its_slowest_child_and_a_new_hide_replaces_the_wait()
     {
         var t = new UiTestLoop();
