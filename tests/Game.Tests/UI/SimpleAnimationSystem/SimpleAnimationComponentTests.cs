@@ -57,6 +57,14 @@ public sealed class SimpleAnimationComponentTests
         t.Loop.RunFrames(2, Step);
         Assert.Equal(2, calls);
         Assert.Equal(new Vector2(50f, 100f), rect.AnchoredPosition);
+
+        // Finished show moves are kept alive only until the next play, and die with their object.
+        obj.SetActiveWithAnimation();
+        t.Loop.RunFrames(3, Step);
+        Assert.Equal(1, t.AliveTweens);
+        obj.Destroy();
+        t.Loop.RunFrames(1, Step);
+        Assert.Equal(0, t.AliveTweens);
     }
 
     [Theory]

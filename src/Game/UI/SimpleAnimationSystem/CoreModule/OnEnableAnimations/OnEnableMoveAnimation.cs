@@ -16,10 +16,20 @@ public class OnEnableMoveAnimation : OnEnableAnimationBase
     protected Vector3 defaultPosition;
     protected bool isDefaultValuesSaved;
 
-    public override void PlayAnimation(Action? onAnimationEndCallback) =>
+    public override void PlayAnimation(Action? onAnimationEndCallback)
+    {
+        // The move is kept alive after it ends; a finished one is dropped here so that plays do not pile up
+        // finished tweens. One still running is left to run, as any earlier play is.
+        if (animationTween.IsComplete)
+        {
+            animationTween.Kill();
+        }
+
         animationTween = AnimationPlayback.PlayMove(this, ref myRectTransform, ref defaultPosition, ref isDefaultValuesSaved, settings, onAnimationEndCallback)
             .SetAutoKill(false)
+            .SetLink(SceneObject)
             .Play();
+    }
 
     public override void StopAnimation() => AnimationPlayback.Stop(animationTween);
 
