@@ -44,6 +44,9 @@ internal static class LevelScene
         LevelEnemyGround.Build(scope, world, tower, TowerTemplates.BlockSize.X);
         SceneViews.AddLabel(scope, "SceneName", "Level " + number, new Vector2(0f, camera.OrthographicSize * 0.55f), 0.6f, new Color(0.16f, 0.2f, 0.35f));
 
+        // The QA console's win and lose buttons act on this level through it.
+        scope.CreateObject("SceneCheatsHelper").AddComponent<SceneCheatsHelper>();
+
         var pools = scope.CreateObject("PoolService").AddComponent<PoolService>();
         scope.AddInstaller(new PoolInstaller(pools));
         scope.AddInstaller(new StaticDataInstaller());

@@ -16,8 +16,12 @@ internal static class ProjectContent
         var swipes = scope.CreateObject("SwipeSystem").AddComponent<SwipeSystem>();
         var adaptivePerformance = scope.CreateObject("AdaptivePerformanceController").AddComponent<AdaptivePerformanceController>();
         AdaptivePerformanceSettings.Load().ApplyTo(adaptivePerformance);
+        var (developerPanel, qaConsole, perfomanceTester) = DeveloperPanelContent.Build(scope);
         scope.AddInstaller(new ApplicationInstaller(loop)
         {
+            _developerPanel = developerPanel,
+            _perfomanceTester = perfomanceTester,
+            _qaConsole = qaConsole,
             _inputSystem = input,
             _swipeSystem = swipes,
             sceneFaderController = fader,

@@ -9,6 +9,7 @@ using Engine.Time;
 using GameResourceSystem;
 using Korvex.SaveLoadSystem;
 using Korvex.SaveLoadSystem.Data;
+using Korvex.DeveloperUtilities;
 using Korvex.Perfomance;
 using Korvex.SceneFader;
 using Tower;
@@ -23,6 +24,9 @@ public class ApplicationInstaller : Installer
     public InputSystem _inputSystem = null!;
     public SwipeSystem _swipeSystem = null!;
     public SceneFaderController sceneFaderController = null!;
+    public DeveloperPanel _developerPanel = null!;
+    public PerfomanceTester _perfomanceTester = null!;
+    public QAConsole _qaConsole = null!;
     public AdaptivePerformanceController _adaptivePerformanceController = null!;
 
     private readonly EngineLoop _loop;
@@ -44,8 +48,11 @@ public class ApplicationInstaller : Installer
         container.Bind<IDataFormatter>().To<BinaryDataFormatter>();
         container.Bind<IDataFileStreamer>().To<FileDataStreamer>();
         container.Bind<ISaveLoadSystem>().To<SaveLoadSystem>().CreateAtOnce();
+        container.Bind<QAConsole>().ToInstance(_qaConsole);
         container.Bind<IInputSystem>().ToInstance(_inputSystem);
         container.Bind<SwipeSystem>().ToInstance(_swipeSystem);
+        container.Bind<DeveloperPanel>().ToInstance(_developerPanel);
+        container.Bind<PerfomanceTester>().ToInstance(_perfomanceTester);
         container.Bind<SceneFaderController>().ToInstance(sceneFaderController);
         container.BindSelf<GameProgressController>().CreateAtOnce();
         // Bound by its class alone, so the container never initializes it.
