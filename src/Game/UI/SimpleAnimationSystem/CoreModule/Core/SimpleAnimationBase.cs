@@ -39,7 +39,7 @@ public abstract class SimpleAnimationBase<T_AnimationType, T_HelperType> : Compo
         var helper = GetComponent<T_HelperType>();
         if (helper is null)
         {
-            Log.Error(GetType().Name + " on '" + Name + "' needs a " + typeof(T_HelperType).Name + " on the same object; it will never play.");
+            Log.Error(GetType().Name + " on '" + Name + "' has no " + typeof(T_HelperType).Name + " on its object; it plays only once one is added there.");
             return;
         }
 
