@@ -21,7 +21,7 @@ internal static class DeveloperPanelContent
     public const float FpsRefresh = 0.5f;
 
     private static readonly Vector2 ToggleSize = new(200f, 100f);
-    private static readonly Vector2 RowSize = new(820f, 96f);
+    private static readonly Vector2 RowSize = new(740f, 96f);
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f, 0.92f);
     private static readonly Color Ink = new(0.93f, 0.93f, 0.96f);
     private static readonly Color Key = new(0.85f, 0.86f, 0.9f);
@@ -135,7 +135,7 @@ internal static class DeveloperPanelContent
         content = null;
         if (withContent)
         {
-            content = OverlayUi.Panel("Content", canvas.Transform, new Vector2(900f, 1300f), new Vector2(60f, -80f), Backdrop).SceneObject;
+            content = OverlayUi.Panel("Content", canvas.Transform, new Vector2(800f, 1300f), new Vector2(120f, -80f), Backdrop).SceneObject;
             content.SetActive(false);
             tool.content = content;
         }
@@ -155,7 +155,7 @@ internal static class DeveloperPanelContent
 
     private static RectTransform Rows(Transform parent)
     {
-        var rows = OverlayUi.Element("Rows", parent, new Vector2(840f, 1240f));
+        var rows = OverlayUi.Element("Rows", parent, new Vector2(760f, 1240f));
         var layout = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
         layout.ChildAlignment = BoxAlignment.Top;
@@ -200,8 +200,8 @@ internal static class DeveloperPanelContent
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = RowSize;
         var widget = root.AddComponent<PerfomanceTesterSlider>();
-        widget._header = OverlayUi.Text("Header", root.Transform, new Vector2(820f, 44f), new Vector2(0f, 24f), "", 36f, Ink);
-        var track = OverlayUi.Panel("Track", root.Transform, new Vector2(780f, 30f), new Vector2(0f, -26f), Key);
+        widget._header = OverlayUi.Text("Header", root.Transform, new Vector2(740f, 44f), new Vector2(0f, 24f), "", 36f, Ink);
+        var track = OverlayUi.Panel("Track", root.Transform, new Vector2(700f, 30f), new Vector2(0f, -26f), Key);
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.TargetGraphic = track;
         slider.MinValue = 0.3f;
