@@ -18,6 +18,9 @@ public static class EnemyLayers
     /// <summary>The player tower's invisible front, which only enemies meet (the drag ray and shots pass it).</summary>
     public const int TowerWall = 18;
 
+    /// <summary>Enemy towers' bodies: shots hit them, enemies walk out of them.</summary>
+    public const int EnemyTower = 19;
+
     public static void Register(EngineLoop loop)
     {
         var layers = loop.GetModule<PhysicsWorld>().Layers;
@@ -37,6 +40,8 @@ public static class EnemyLayers
         }
 
         layers.SetCollisionMask(TowerWall, allEnemies);
+        layers.Define(EnemyTower, "EnemyTower");
+        layers.SetCollisionMask(EnemyTower, 1 << PhysicsLayers.DefaultLayer);
         for (var i = 0; i < RoadCount; i++)
         {
             var enemy = 1 << (EnemyRoad1 + i);

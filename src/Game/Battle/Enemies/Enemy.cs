@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Scenes;
 using Entities;
@@ -49,7 +50,17 @@ public class Enemy : Entity, IInitializablePoolable, IPoolable
     public virtual void SetStats(List<StatSet> stats)
     {
         Stats.SetStatList(stats);
-        Health.Initialize(Stats);
+        if (Stats.GetStat(StatId.Hp) is null)
+        {
+            // A configuration without hit points: the enemy still spawns, alive, and falls to its first hit.
+            Log.Error("Enemy " + SceneObject.Name + ": its stats have no Hp; it falls to the first hit.");
+            Health.ResetCurrentHp();
+        }
+        else
+        {
+            Health.Initialize(Stats);
+        }
+
         _enemyDrop?.SetStats(Stats);
     }
 

@@ -113,6 +113,10 @@ public static class EnemyTemplates
     public static SceneObject BuildTower(string name, Vector2 size, Color wallColor, Color flagColor)
     {
         var root = SceneObject.CreateTemplate(name);
+        root.Layer = EnemyLayers.EnemyTower;
+        var body = root.AddComponent<BoxCollider>();
+        body.Size = size;
+        body.Offset = new Vector2(0f, size.Y * 0.5f);
         var tower = root.AddComponent<EnemyTower>();
         var view = root.AddComponent<EntityView>();
         var drop = root.AddComponent<EnemyDeathDrop>();

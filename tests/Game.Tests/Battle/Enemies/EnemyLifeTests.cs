@@ -76,6 +76,22 @@ public sealed class EnemyLifeTests
     }
 
     [Fact]
+    public void Stats_without_hit_points_are_logged_and_the_enemy_falls_to_its_first_hit()
+    {
+        var fixture = new EnemyFixture();
+        var goblin = fixture.Create<RegularEnemy>(EnemyTemplates.BuildGoblin());
+        using var log = new LogCapture();
+
+        goblin.SetStats(FightFixture.Sets((StatId.MoveSpeed, 1f), (StatId.Reward, 2f)));
+
+        Assert.Contains(log.Lines, line => line.Level == Engine.Logging.LogLevel.Error && line.Message.Contains("no Hp"));
+        Assert.False(goblin.Health.IsDead);
+        goblin.Health.TakeDamage(Hit(1f));
+        Assert.True(goblin.Health.IsDead);
+        Assert.Equal(new[] { 2 }, fixture.Drops.Drops);
+    }
+
+    [Fact]
     public void Killed_in_the_wave_an_enemy_dies_once_pays_once_and_goes_back_to_its_pool_for_a_fresh_spawn()
     {
         var fixture = new EnemyFixture();
