@@ -30,12 +30,12 @@ return host.Run((loop, graphics, h) =>
         var app = Game.GameApp.Start(loop);
         if (options.ReloadAtFrame > 0)
         {
-            loop.AddSystem(FrameStage.Update, new ReloadTrigger(app, options.ReloadAtFrame));
+            loop.AddSystem(FrameStage.Update, new FrameTrigger(options.ReloadAtFrame, app.TryReloadCurrentLevel, "reloading the current level"));
         }
 
         if (options.BattleAtFrame > 0)
         {
-            loop.AddSystem(FrameStage.Update, new BattleTrigger(app, options.BattleAtFrame));
+            loop.AddSystem(FrameStage.Update, new FrameTrigger(options.BattleAtFrame, app.TryStartBattle, "starting the battle"));
         }
     }
 
