@@ -33,12 +33,15 @@ public static class FighterTemplates
     /// <summary>A defender stands on its block's floor: its feet this far above the defender point.</summary>
     private const float FeetY = 0.02f;
 
+    /// <summary>Arrows fly almost straight, so far targets are aimed only a little higher.</summary>
+    private const float ArrowLift = 0.6f;
+
     private static readonly Color Skin = new(0.98f, 0.82f, 0.65f);
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.RegisterFactory<SceneObject>(HeroArrowKey, () => BuildArrow("HeroArrow", new Color(0.3f, 0.45f, 0.95f), 15f, 0.9f));
-        catalog.RegisterFactory<SceneObject>(ArcherArrowKey, () => BuildArrow("ArcherArrow", new Color(0.35f, 0.7f, 0.3f), 13f, 1.1f));
+        catalog.RegisterFactory<SceneObject>(HeroArrowKey, () => BuildArrow("HeroArrow", new Color(0.3f, 0.45f, 0.95f), 15f, 0.4f));
+        catalog.RegisterFactory<SceneObject>(ArcherArrowKey, () => BuildArrow("ArcherArrow", new Color(0.35f, 0.7f, 0.3f), 13f, 0.5f));
         catalog.RegisterFactory<SceneObject>(HeroBoltKey, BuildHeroBolt);
         catalog.RegisterFactory<SceneObject>(SwordWaveKey, BuildSwordWave);
         catalog.RegisterFactory<SceneObject>(MageBeamKey, BuildMageBeam);
@@ -55,7 +58,7 @@ public static class FighterTemplates
         var origin = Shapes.Point(root.Transform, "AttackOrigin", new Vector2(0.2f, FeetY + 0.3f));
         var weapon = Shapes.Point(origin, "Weapon", Vector2.Zero);
         var aimer = origin.SceneObject.AddComponent<Aimer>();
-        aimer.Setup(weapon);
+        aimer.Setup(weapon, maxYOffset: 0f);
         Shapes.Add(weapon, "Blade", SpriteShape.Box, new Vector2(0.22f, 0f), new Vector2(0.42f, 0.07f), new Color(0.88f, 0.9f, 0.95f), FighterOrder + 3);
         Shapes.Add(weapon, "Guard", SpriteShape.Box, new Vector2(0.02f, 0f), new Vector2(0.05f, 0.18f), new Color(0.8f, 0.65f, 0.2f), FighterOrder + 3);
         var attack = root.AddComponent<MeleeAttack>();
@@ -73,7 +76,7 @@ public static class FighterTemplates
         var origin = Shapes.Point(root.Transform, "AttackOrigin", new Vector2(0.18f, FeetY + 0.38f));
         var weapon = Shapes.Point(origin, "Bow", Vector2.Zero);
         var aimer = origin.SceneObject.AddComponent<Aimer>();
-        aimer.Setup(weapon);
+        aimer.Setup(weapon, maxYOffset: ArrowLift);
         Shapes.Add(weapon, "Limb", SpriteShape.Capsule, new Vector2(0.04f, 0f), new Vector2(0.07f, 0.42f), new Color(0.55f, 0.35f, 0.18f), FighterOrder + 3);
         Shapes.Add(weapon, "String", SpriteShape.Box, new Vector2(-0.01f, 0f), new Vector2(0.015f, 0.4f), new Color(0.95f, 0.95f, 0.9f), FighterOrder + 3);
         var attack = root.AddComponent<RangedProjectileAttack>();
@@ -91,7 +94,7 @@ public static class FighterTemplates
         var origin = Shapes.Point(root.Transform, "AttackOrigin", new Vector2(0.2f, FeetY + 0.45f));
         var weapon = Shapes.Point(origin, "Staff", Vector2.Zero);
         var aimer = origin.SceneObject.AddComponent<Aimer>();
-        aimer.Setup(weapon);
+        aimer.Setup(weapon, maxYOffset: 0f);
         Shapes.Add(weapon, "Rod", SpriteShape.Box, new Vector2(-0.1f, 0f), new Vector2(0.3f, 0.05f), new Color(0.5f, 0.32f, 0.18f), FighterOrder + 3);
         Shapes.Add(weapon, "Orb", SpriteShape.Circle, new Vector2(0.06f, 0f), new Vector2(0.14f, 0.14f), new Color(0.95f, 0.5f, 1f), FighterOrder + 4);
         var attack = root.AddComponent<LineRangeAttack>();
@@ -158,7 +161,7 @@ public static class FighterTemplates
         // Speed and lifetime both grow with the range, so the stream's reach grows with its square: 0.32 at 1.5 units.
         sparks.StartSpeed = MinMaxValue.Of(0.8f);
         sparks.StartLifetime = MinMaxValue.Of(0.4f);
-        sparks.StartSize = MinMaxValue.Between(0.05f, 0.09f);
+        sparks.StartSize = MinMaxValue.Between(0.03f, 0.05f);
         sparks.RateOverTime = MinMaxValue.Of(90f);
         sparks.MaxParticles = 300;
         sparks.StartColor = new Color(0.85f, 0.45f, 1f, 0.85f);
@@ -197,7 +200,7 @@ public static class FighterTemplates
         trajectory._hideOnInit = true;
 
         var aimer = weaponPoint.SceneObject.AddComponent<PlayerAimer>();
-        aimer.Setup(bow);
+        aimer.Setup(bow, maxYOffset: ArrowLift);
         aimer.SetTrajectoryDisplayer(trajectory);
         var attack = hero.AddComponent<PlayerRangeAttack>();
         attack.SetAttackOrigin(weaponPoint);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using AttackSystem.Targeting;
+using CameraManagement;
 using Engine.Injection;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Time;
 using Entities;
@@ -9,6 +12,7 @@ using Korvex.StatSystem;
 using OstrumDev.Pooling.Runtime.Configs;
 using OstrumDev.Pooling.Runtime.Installers;
 using OstrumDev.Pooling.Runtime.Services;
+using World;
 
 namespace Game.Tests.Battle.AttackSystem;
 
@@ -20,18 +24,37 @@ public sealed class FightFixture
     public FightFixture(Action<Container>? bind = null)
     {
         Loop = new EngineLoop();
+        Loop.Screen.SetSize(540, 960);
+        var cameraObject = new SceneObject(Loop, "Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera = cameraObject.AddComponent<Camera>();
+        Camera.OrthographicSize = 10f;
+        var ground = new SceneObject(Loop, "Ground");
+        ground.Transform.Position = new Vector3(0f, GroundY, 0f);
+        World = new SceneObject(Loop, "World").AddComponent<WorldElementsProvider>();
+        World.Setup([], ground.Transform);
         Pools = new SceneObject(Loop, "Pools").AddComponent<PoolService>();
         Container = new Container();
         Container.Install(new PoolInstaller(Pools));
         Container.Bind<ILevelEntitiesProvider>().To<LevelEntitiesProvider>();
         Container.BindSelf<TargetSearchersFactory>();
+        Container.Bind<IMainCamera>().ToInstance(new FixedCamera(Camera));
+        Container.Bind<WorldElementsProvider>().ToInstance(World);
         bind?.Invoke(Container);
         Container.Build();
         Container.Inject(Pools);
         Pools.Configure(new PoolConfiguration.Builder().Build());
     }
 
+    /// <summary>World y of the level's ground.</summary>
+    public const float GroundY = -5f;
+
     public EngineLoop Loop { get; }
+
+    /// <summary>Looks at the origin, 20 units high.</summary>
+    public Camera Camera { get; }
+
+    public WorldElementsProvider World { get; }
 
     public PoolService Pools { get; }
 
@@ -71,8 +94,21 @@ public sealed class FightFixture
         return dummy;
     }
 
+    /// <summary>A registered entity with a box collider, so projectiles meet it.</summary>
+    public Dummy AddSolidDummy(EntityTeam team, Vector3 position, float hp = 100f)
+    {
+        var dummy = AddDummy(team, position, hp);
+        dummy.SceneObject.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 1f);
+        return dummy;
+    }
+
     /// <summary>Steps whole frames until about <paramref name="seconds"/> of game time have passed.</summary>
     public void Run(float seconds) => Loop.RunFrames((int)MathF.Round(seconds / Step), Step);
+
+    private sealed class FixedCamera(Camera camera) : IMainCamera
+    {
+        public Camera MainCamera { get; } = camera;
+    }
 
     /// <summary>An entity that records the hits it takes.</summary>
     public sealed class Dummy : Component, IEntity

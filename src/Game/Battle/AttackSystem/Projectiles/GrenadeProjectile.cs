@@ -107,8 +107,17 @@ public class GrenadeProjectile : Projectile
     {
         _prevPosition = Transform.Position;
         var direction = _releaseDirection + new Vector3(0f, -1f, 0f) * (_gravity * step);
-        var length = direction.Length();
-        _releaseDirection = length > ZeroLength ? direction / length : Vector3.Zero;
+        if (direction.X == 0f && direction.Z == 0f && direction.Y > 0f)
+        {
+            // Straight up, bending cannot turn the flight, so gravity slows it instead until it falls back.
+            _releaseDirection = direction;
+        }
+        else
+        {
+            var length = direction.Length();
+            _releaseDirection = length > ZeroLength ? direction / length : Vector3.Zero;
+        }
+
         var position = Transform.Position + _releaseDirection * (_moveSpeed * step);
         var ground = GroundY;
         position.Y = MathF.Max(position.Y, ground);

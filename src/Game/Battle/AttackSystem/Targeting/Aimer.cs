@@ -49,11 +49,12 @@ public class Aimer : Component
 
     protected Transform AimTransform => _aimTransform ?? Transform;
 
-    /// <summary>Sets the rotating part and whether the fighter faces left (templates are built in code).</summary>
-    public void Setup(Transform aimTransform, bool inverse = false)
+    /// <summary>Sets the rotating part, whether the fighter faces left and how much higher far targets are aimed (templates are built in code).</summary>
+    public void Setup(Transform aimTransform, bool inverse = false, float maxYOffset = 5f)
     {
         _aimTransform = aimTransform;
         _inverse = inverse;
+        _maxYOffset = maxYOffset;
     }
 
     public virtual void Initialize(ITargetSearcher targetSearcher) => _targetSearcher = targetSearcher;
