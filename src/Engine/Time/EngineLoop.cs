@@ -15,7 +15,9 @@ namespace Engine.Time;
 /// </summary>
 public sealed class EngineLoop
 {
-    private readonly List<IFrameSystem>[] _systems;
+    private readonly List<IFrameSystem?>[] _systems;
+    private readonly bool[] _stageRunning;
+    private readonly bool[] _stageHoles;
     private readonly Dictionary<Type, IEngineModule> _modules = new();
     private readonly List<Component> _pendingStart = new();
     private AssetCatalog? _assets;
@@ -24,10 +26,12 @@ public sealed class EngineLoop
     public EngineLoop()
     {
         var stageCount = Enum.GetValues<FrameStage>().Length;
-        _systems = new List<IFrameSystem>[stageCount];
+        _systems = new List<IFrameSystem?>[stageCount];
+        _stageRunning = new bool[stageCount];
+        _stageHoles = new bool[stageCount];
         for (var i = 0; i < stageCount; i++)
         {
-            _systems[i] = new List<IFrameSystem>();
+            _systems[i] = new List<IFrameSystem?>();
         }
 
         Current = this;
@@ -111,7 +115,25 @@ public sealed class EngineLoop
     public void AddSystem(FrameStage stage, IFrameSystem system) => _systems[(int)stage].Add(system);
 
     /// <summary>Stops running <paramref name="system"/> at <paramref name="stage"/>.</summary>
-    public void RemoveSystem(FrameStage stage, IFrameSystem system) => _systems[(int)stage].Remove(system);
+    public void RemoveSystem(FrameStage stage, IFrameSystem system)
+    {
+        var systems = _systems[(int)stage];
+        var index = systems.IndexOf(system);
+        if (index < 0)
+        {
+            return;
+        }
+
+        if (_stageRunning[(int)stage])
+        {
+            // Removing from the list being walked would make the system after it miss this pass.
+            systems[index] = null;
+            _stageHoles[(int)stage] = true;
+            return;
+        }
+
+        systems.RemoveAt(index);
+    }
 
     /// <summary>Advances one frame by <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Tick(float unscaledDelta)
@@ -257,15 +279,34 @@ public sealed class EngineLoop
     private void RunStage(FrameStage stage)
     {
         var systems = _systems[(int)stage];
-        for (var i = 0; i < systems.Count; i++)
+        _stageRunning[(int)stage] = true;
+        try
         {
-            try
+            for (var i = 0; i < systems.Count; i++)
             {
-                systems[i].Run(this, stage);
+                var system = systems[i];
+                if (system is null)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    system.Run(this, stage);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Frame system " + system.GetType().Name + " failed at " + stage);
+                }
             }
-            catch (Exception e)
+        }
+        finally
+        {
+            _stageRunning[(int)stage] = false;
+            if (_stageHoles[(int)stage])
             {
-                Log.Exception(e, "Frame system " + systems[i].GetType().Name + " failed at " + stage);
+                _stageHoles[(int)stage] = false;
+                systems.RemoveAll(static system => system is null);
             }
         }
     }
