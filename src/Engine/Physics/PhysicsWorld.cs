@@ -123,8 +123,10 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
 
     internal World AetherWorld => _world;
 
+    /// <inheritdoc/>
     public void Attach(EngineLoop loop) => loop.AddSystem(FrameStage.PhysicsStep, this);
 
+    /// <inheritdoc/>
     public void Run(EngineLoop loop, FrameStage stage) => Step(loop.Time.FixedDeltaTime);
 
     /// <summary>One fixed step: pending contact news, transforms into bodies, the solver, bodies into transforms, triggers, callbacks.</summary>

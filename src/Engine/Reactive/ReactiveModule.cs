@@ -33,6 +33,7 @@ public sealed class ReactiveModule : IEngineModule, IFrameSystem
     public static ReactiveModule SetDefaultsToCurrentLoop() =>
         (EngineLoop.Current ?? throw new InvalidOperationException("No engine loop exists.")).GetModule<ReactiveModule>().SetAsDefaults();
 
+    /// <inheritdoc/>
     public void Attach(EngineLoop loop)
     {
         _loop = loop;
@@ -55,6 +56,7 @@ public sealed class ReactiveModule : IEngineModule, IFrameSystem
         return this;
     }
 
+    /// <inheritdoc/>
     public void Run(EngineLoop loop, FrameStage stage)
     {
         switch (stage)

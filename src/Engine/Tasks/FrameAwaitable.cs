@@ -43,10 +43,13 @@ public readonly struct FrameAwaitable
             _ => false,
         };
 
+        /// <inheritdoc/>
         public void GetResult() => _wait._token.ThrowIfCancellationRequested();
 
+        /// <inheritdoc/>
         public void OnCompleted(Action continuation) => _wait._tasks.Schedule(_wait._kind, _wait._resumeAt, _wait._target, _wait._token, continuation);
 
+        /// <inheritdoc/>
         public void UnsafeOnCompleted(Action continuation) => OnCompleted(continuation);
     }
 }

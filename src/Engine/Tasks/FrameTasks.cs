@@ -28,6 +28,7 @@ public sealed class FrameTasks : IEngineModule, IFrameSystem
 
     internal bool IsLoopThread => Environment.CurrentManagedThreadId == _loopThreadId;
 
+    /// <inheritdoc/>
     public void Attach(EngineLoop loop)
     {
         _loop = loop;
@@ -83,6 +84,7 @@ public sealed class FrameTasks : IEngineModule, IFrameSystem
     public FrameAwaitable SceneLoad(SceneLoadOperation load, CancellationToken cancellation = default) =>
         new(this, FrameWaitKind.SceneLoad, 0, load ?? throw new ArgumentNullException(nameof(load)), cancellation);
 
+    /// <inheritdoc/>
     public void Run(EngineLoop loop, FrameStage stage)
     {
         if (stage == FrameStage.AfterPhysicsStep)

@@ -22,6 +22,7 @@ public sealed class RoutineScheduler : IEngineModule, IFrameSystem
     /// <summary>Routines waiting in this loop (stopped ones may linger until the next pass).</summary>
     public int WaitingCount => _frameList.Count + _physicsList.Count;
 
+    /// <inheritdoc/>
     public void Attach(EngineLoop loop)
     {
         _loop = loop;
@@ -29,6 +30,7 @@ public sealed class RoutineScheduler : IEngineModule, IFrameSystem
         loop.AddSystem(FrameStage.AfterPhysicsStep, this);
     }
 
+    /// <inheritdoc/>
     public void Run(EngineLoop loop, FrameStage stage)
     {
         if (stage == FrameStage.AfterPhysicsStep)
