@@ -27,6 +27,7 @@ public sealed class GameApp
         ContentIcons.Register(loop.Assets);
         GameLayers.Register(loop.GetModule<Engine.Physics.PhysicsWorld>().Layers);
         EnemyLayers.Register(loop);
+        ProjectileGround.Register(loop);
         EnemyTemplates.Register(loop.Assets);
         TowerTemplates.Register(loop.Assets);
         CameraTemplates.Register(loop.Assets);

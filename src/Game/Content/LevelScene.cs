@@ -42,6 +42,7 @@ internal static class LevelScene
         var world = LevelBackground.BuildWorld(scope, groundTop, GroundColors[(number - 1) % GroundColors.Length]);
         var tower = LevelTower.Build(scope, TowerStartX, groundTop);
         LevelEnemyGround.Build(scope, world, tower, TowerTemplates.BlockSize.X);
+        ProjectileGround.Build(scope, world);
         SceneViews.AddLabel(scope, "SceneName", "Level " + number, new Vector2(0f, camera.OrthographicSize * 0.55f), 0.6f, new Color(0.16f, 0.2f, 0.35f));
 
         // The QA console's win and lose buttons act on this level through it.

@@ -114,7 +114,7 @@ public static class FighterTemplates
         Shapes.Add(root.Transform, "Head", SpriteShape.Triangle, new Vector2(0.24f, 0f), new Vector2(0.1f, 0.1f), new Color(0.75f, 0.75f, 0.8f), ProjectileOrder).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         Shapes.Add(root.Transform, "Fletching", SpriteShape.Box, new Vector2(-0.19f, 0f), new Vector2(0.08f, 0.09f), fletching, ProjectileOrder);
         var projectile = root.AddComponent<PhysicalProjectile>();
-        projectile.Setup(collider, speed, gravity, penetrationsCount: 1, immediateDespawnLayer: 0, improvedVisual: glow.Transform);
+        projectile.Setup(collider, speed, gravity, penetrationsCount: 1, immediateDespawnLayer: ProjectileGround.Mask, improvedVisual: glow.Transform);
         return root;
     }
 
@@ -125,7 +125,7 @@ public static class FighterTemplates
         Shapes.Add(root.Transform, "Glow", SpriteShape.Capsule, Vector2.Zero, new Vector2(0.9f, 0.36f), new Color(1f, 0.6f, 0.15f, 0.55f), ProjectileOrder - 1);
         Shapes.Add(root.Transform, "Core", SpriteShape.Diamond, Vector2.Zero, new Vector2(0.6f, 0.2f), new Color(1f, 0.9f, 0.4f), ProjectileOrder);
         var projectile = root.AddComponent<PhysicalProjectile>();
-        projectile.Setup(collider, 12f, 0f, penetrationsCount: 5, immediateDespawnLayer: 0);
+        projectile.Setup(collider, 12f, 0f, penetrationsCount: 5, immediateDespawnLayer: ProjectileGround.Mask);
         return root;
     }
 
@@ -136,7 +136,7 @@ public static class FighterTemplates
         Shapes.Add(root.Transform, "Crescent", SpriteShape.Circle, Vector2.Zero, new Vector2(0.35f, 1f), new Color(0.8f, 0.92f, 1f, 0.8f), ProjectileOrder);
         Shapes.Add(root.Transform, "Cut", SpriteShape.Circle, new Vector2(-0.1f, 0f), new Vector2(0.25f, 0.85f), new Color(0.55f, 0.78f, 0.98f, 0.6f), ProjectileOrder + 1);
         var projectile = root.AddComponent<PhysicalProjectile>();
-        projectile.Setup(collider, 9f, 0f, penetrationsCount: 8, immediateDespawnLayer: 0);
+        projectile.Setup(collider, 9f, 0f, penetrationsCount: 8, immediateDespawnLayer: ProjectileGround.Mask);
         return root;
     }
 
