@@ -70,9 +70,12 @@ public class PlayerDefender : Defender, IEntity, IAbilityCaster
         _defenderAnimator = defenderAnimator;
     }
 
+    /// <summary>Sets the hero up in the fighters' order: stats, health, view, then the attack.</summary>
     public override void Initialize(List<StatSet> statSets)
     {
         base.Initialize(statSets);
+        _health.Initialize(_statsController);
+        _entityView?.Initialize(_health, Team);
         if (_attack is not null)
         {
             _attack.SetTeam(_team);
@@ -80,9 +83,6 @@ public class PlayerDefender : Defender, IEntity, IAbilityCaster
             _attack.SetAnimator(_defenderAnimator);
             _attack.Initialize();
         }
-
-        _health.Initialize(_statsController);
-        _entityView?.Initialize(_health, Team);
     }
 
     /// <summary>Replaces the selected ability; only the new one interrupts the hero's attack.</summary>
