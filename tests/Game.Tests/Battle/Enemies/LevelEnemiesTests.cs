@@ -61,4 +61,24 @@ public sealed class LevelEnemiesTests : IDisposable
         Assert.IsType<GameplayWinState>(run.State);
         Assert.Empty(waves.Spawners);
     }
+
+    [Fact]
+    public void Spawners_run_on_behind_a_loss_until_the_level_is_left()
+    {
+        var run = Start(1);
+        var entities = run.Level.Resolve<ILevelEntitiesProvider>();
+        var waves = (EnemyWaveSpawnSystem)run.Level.Resolve<IEnemyWaveSpawnSystem>();
+        run.Machine.Enter<GameplayBattleState>();
+        run.Game.Loop.RunFrames(200, GameBoot.Delta);
+        run.Blocks.GetPlayerTowerBlock().PlayerDefender.Health.FatalDamage();
+        Assert.IsType<GameplayLoseState>(run.State);
+
+        run.Game.StepUntil(() => entities.CountByTeam<Enemy>(EntityTeam.Attacker) >= 2, 600);
+        Assert.Single(waves.Spawners);
+
+        var level = run.Level;
+        run.Game.InFrame(() => run.Game.Project.Resolve<GameProgressController>().ToCurrentLevel());
+        run.Game.StepUntil(() => run.Game.App.SceneScope!.Container != level && run.State is GameplayMenuState);
+        Assert.Empty(waves.Spawners);
+    }
 }
