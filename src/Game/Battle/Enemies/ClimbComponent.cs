@@ -22,10 +22,6 @@ public sealed class ClimbComponent : Component
         _surfaceEffector2D.Speed = _defaultEffectorSpeed;
     }
 
-    public bool IsEnabled => _surfaceEffector2D is { Enabled: true };
-
-    public int ColliderMask => _surfaceEffector2D?.ColliderMask ?? 0;
-
     public void EffectorState(bool state)
     {
         if (_surfaceEffector2D is not null && _surfaceEffector2D.Enabled != state)

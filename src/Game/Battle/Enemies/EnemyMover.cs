@@ -36,14 +36,10 @@ public abstract class EnemyMover : Component
     [Authored]
     private float _deadGravityScale = 5f;
 
-    [Authored]
-    private float _deadImpulseDelay = 1f;
-
     public float DeadForceStat = 5f;
     public float DeadTorque = 3f;
 
     protected Vector2 _currentSpeedLimit;
-    private float _lastDeadImpulse;
     private Routine? _checkActivityRoutine;
     private WaitSeconds? _checkWait;
     private int _stuckChecks;
@@ -95,7 +91,6 @@ public abstract class EnemyMover : Component
             SceneObject.Layer = SpecificMainLayer;
         }
 
-        _lastDeadImpulse = 0f;
         _stuckChecks = 0;
         if (_checkActivityRoutine is not null)
         {
@@ -132,19 +127,6 @@ public abstract class EnemyMover : Component
 
         body.AddForce(new Vector2(0f, DeadForceStat), ForceMode.Impulse);
         body.AddTorque(-DeadTorque, ForceMode.Impulse);
-    }
-
-    /// <summary>A dead body's bounce: another small toss, at most once per delay and never while kinematic.</summary>
-    public void OnDeadImpact()
-    {
-        var body = Body;
-        if (!IsDead || body.IsKinematic || Time.Time - _lastDeadImpulse < _deadImpulseDelay)
-        {
-            return;
-        }
-
-        _lastDeadImpulse = Time.Time;
-        body.AddForce(new Vector2(0f, DeadForceStat), ForceMode.Impulse);
     }
 
     /// <summary>The velocity the animator reads.</summary>

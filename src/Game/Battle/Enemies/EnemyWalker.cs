@@ -58,12 +58,6 @@ public sealed class EnemyWalker : EnemyMover
         _climb.UseColliderMask(mask);
     }
 
-    public override void OnDespawn()
-    {
-        base.OnDespawn();
-        _climb?.EffectorState(false);
-    }
-
     /// <summary>Death physics, and the climb surface back on so the living can still ride the body.</summary>
     public override void OnDeath()
     {
