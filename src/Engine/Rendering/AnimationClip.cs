@@ -30,7 +30,7 @@ public sealed class AnimationClip
         {
             if (!Finite.IsPositive(value))
             {
-                Log.Error("Rendering: clip " + Name + " was given length " + value + "; keeping " + _length + ".");
+                RefusedSetting.Report("clip " + Name, "length", value, _length);
                 return;
             }
 

@@ -62,7 +62,7 @@ public sealed class Animator : Component, IRegistered
         {
             if (!(value >= 0f) || !float.IsFinite(value))
             {
-                Log.Error("Rendering: " + Describe() + " was given animator speed " + value + "; keeping " + _speed + ".");
+                RefusedSetting.Report(Describe(), "animator speed", value, _speed);
                 return;
             }
 

@@ -44,7 +44,7 @@ public sealed class Camera : Component
         {
             if (!Finite.IsPositive(value))
             {
-                Log.Error("Rendering: camera " + Name + " was given orthographic size " + value + "; keeping " + _orthographicSize + ".");
+                RefusedSetting.Report("camera " + Name, "orthographic size", value, _orthographicSize);
                 return;
             }
 

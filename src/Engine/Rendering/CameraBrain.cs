@@ -43,7 +43,7 @@ public sealed class CameraBrain : Component, IRegistered
         {
             if (!(value.Time >= 0f) || !float.IsFinite(value.Time))
             {
-                Log.Error("Rendering: camera brain " + Name + " was given blend time " + value.Time + "; keeping " + _defaultBlend.Time + ".");
+                RefusedSetting.Report("camera brain " + Name, "blend time", value.Time, _defaultBlend.Time);
                 return;
             }
 

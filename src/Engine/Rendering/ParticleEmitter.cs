@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Logging;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -43,7 +42,7 @@ public sealed class ParticleEmitter : Renderer
         {
             if (!Finite.IsPositive(value))
             {
-                Log.Error("Rendering: " + Describe() + " was given duration " + value + "; keeping " + _duration + ".");
+                RefusedSetting.Report(Describe(), "duration", value, _duration);
                 return;
             }
 
@@ -65,7 +64,7 @@ public sealed class ParticleEmitter : Renderer
         {
             if (value < 0)
             {
-                Log.Error("Rendering: " + Describe() + " was given max particles " + value + "; keeping " + _maxParticles + ".");
+                RefusedSetting.Report(Describe(), "max particles", value, _maxParticles);
                 return;
             }
 

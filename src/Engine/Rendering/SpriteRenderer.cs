@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Logging;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -51,7 +50,7 @@ public sealed class SpriteRenderer : Renderer
         {
             if (!Finite.IsPositive(value))
             {
-                Log.Error("Rendering: " + Describe() + " was given size " + Format(value) + "; keeping " + Format(_size) + ".");
+                RefusedSetting.Report(Describe(), "size", value, _size);
                 return;
             }
 
@@ -67,7 +66,7 @@ public sealed class SpriteRenderer : Renderer
         {
             if (!float.IsFinite(value.X) || !float.IsFinite(value.Y))
             {
-                Log.Error("Rendering: " + Describe() + " was given pivot " + Format(value) + "; keeping " + Format(_pivot) + ".");
+                RefusedSetting.Report(Describe(), "pivot", value, _pivot);
                 return;
             }
 
@@ -110,7 +109,4 @@ public sealed class SpriteRenderer : Renderer
             return transform.Position + Vector3.Transform(local * scale, transform.Rotation);
         }
     }
-
-    private static string Format(Vector2 v) => "(" + v.X.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) + ", " +
-        v.Y.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) + ")";
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Logging;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -47,7 +46,7 @@ public sealed class VirtualCamera : Component, IRegistered
         {
             if (!Finite.IsPositive(value))
             {
-                Log.Error("Rendering: virtual camera " + Name + " was given orthographic size " + value + "; keeping " + _orthographicSize + ".");
+                RefusedSetting.Report("virtual camera " + Name, "orthographic size", value, _orthographicSize);
                 return;
             }
 

@@ -1,4 +1,3 @@
-using Engine.Logging;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -37,7 +36,7 @@ public sealed class WorldText : Renderer
         {
             if (!Finite.IsPositive(value))
             {
-                Log.Error("Rendering: " + Describe() + " was given font size " + value + "; keeping " + _fontSize + ".");
+                RefusedSetting.Report(Describe(), "font size", value, _fontSize);
                 return;
             }
 
