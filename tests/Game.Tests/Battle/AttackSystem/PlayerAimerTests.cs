@@ -1,6 +1,7 @@
 using System.Numerics;
 using AttackSystem.Targeting;
 using CameraManagement;
+using Engine.UI;
 using Engine.Scenes;
 using Entities;
 using InputManagement;
@@ -63,5 +64,34 @@ public sealed class PlayerAimerTests
 
         aimer.DisableAim();
         Assert.False(finger.Listened);
+    }
+
+    [Fact]
+    public void A_touch_that_starts_on_a_button_does_not_aim_and_a_release_always_ends_hand_aiming()
+    {
+        var fight = new FightFixture();
+        var canvas = new SceneObject(fight.Loop, "Canvas").AddComponent<Canvas>();
+        var button = new SceneObject(fight.Loop, "Button").AddComponent<RectTransform>();
+        button.SetParent(canvas.Transform, false);
+        button.SizeDelta = new Vector2(400f, 400f);
+        button.SceneObject.AddComponent<Image>();
+        var finger = new Finger();
+        var aimer = new SceneObject(fight.Loop, "Hero").AddComponent<PlayerAimer>();
+        aimer.Construct(finger, fight.Container.Resolve<IMainCamera>());
+        aimer.EnableAim();
+
+        fight.Loop.Pointer.ReportMove(new Vector2(270f, 480f));
+        fight.Loop.Tick(FightFixture.Step);
+        finger.Touch();
+        Assert.False(aimer.IsManual);
+
+        fight.Loop.Pointer.ReportMove(new Vector2(10f, 10f));
+        fight.Loop.Tick(FightFixture.Step);
+        finger.Touch();
+        Assert.True(aimer.IsManual);
+        fight.Loop.Pointer.ReportMove(new Vector2(270f, 480f));
+        fight.Loop.Tick(FightFixture.Step);
+        finger.Release();
+        Assert.False(aimer.IsManual);
     }
 }
