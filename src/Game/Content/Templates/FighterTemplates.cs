@@ -114,7 +114,9 @@ public static class FighterTemplates
         Shapes.Add(root.Transform, "Head", SpriteShape.Triangle, new Vector2(0.24f, 0f), new Vector2(0.1f, 0.1f), new Color(0.75f, 0.75f, 0.8f), ProjectileOrder).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         Shapes.Add(root.Transform, "Fletching", SpriteShape.Box, new Vector2(-0.19f, 0f), new Vector2(0.08f, 0.09f), fletching, ProjectileOrder);
         var projectile = root.AddComponent<PhysicalProjectile>();
-        projectile.Setup(collider, speed, gravity, penetrationsCount: 1, immediateDespawnLayer: ProjectileGround.Mask, improvedVisual: glow.Transform);
+        var sparks = BuildBurst(name + "Hit", new Color(1f, 0.9f, 0.45f), 8, 2.2f);
+        var dust = BuildBurst(name + "Dust", new Color(0.6f, 0.48f, 0.32f), 6, 1.2f);
+        projectile.Setup(collider, speed, gravity, penetrationsCount: 1, immediateDespawnLayer: ProjectileGround.Mask, improvedVisual: glow.Transform, enemyHitEffect: sparks, groundHitEffect: dust);
         return root;
     }
 
@@ -207,6 +209,25 @@ public static class FighterTemplates
         attack.Setup(arrow, aimer);
 
         return (aimer, attack, defenderAnimator);
+    }
+
+    /// <summary>A one-off puff of particles all around, played whenever a copy is taken from its pool.</summary>
+    private static ParticleEmitter BuildBurst(string name, Color color, int count, float speed)
+    {
+        var burst = SceneObject.CreateTemplate(name).AddComponent<ParticleEmitter>();
+        burst.Looping = false;
+        burst.PlayOnEnable = true;
+        burst.Duration = 0.4f;
+        burst.RateOverTime = MinMaxValue.Of(0f);
+        burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.Spread = 360f;
+        burst.WorldSpace = true;
+        burst.StartSpeed = MinMaxValue.Between(speed * 0.5f, speed);
+        burst.StartLifetime = MinMaxValue.Between(0.15f, 0.3f);
+        burst.StartSize = MinMaxValue.Between(0.05f, 0.1f);
+        burst.StartColor = color;
+        burst.SortingOrder = ProjectileOrder + 1;
+        return burst;
     }
 
     private static Projectile? Projectile(AssetCatalog catalog, string key) => catalog.Load<SceneObject>(key)?.GetComponent<Projectile>();
