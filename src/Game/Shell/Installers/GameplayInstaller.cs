@@ -31,6 +31,8 @@ public class GameplayInstaller : Installer
     public PlayerTower? _tower;
     public ParallaxSystem? _parallaxSystem;
     public WorldElementsProvider? _worldElementsProvider;
+    public LevelWorldCanvas? _worldCanvas;
+    public TutorialSystem? _tutorialSystem;
 
     public override void InstallBindings(Container container)
     {
@@ -78,10 +80,17 @@ public class GameplayInstaller : Installer
         container.BindSelf<TargetSearchersFactory>();
         container.Bind<ILevelProgressTracker>().To<LevelProgressTracker>();
         container.Bind<IPendingRewardService>().To<PendingRewardService>();
-        container.Bind<IDropItemsSpawner>().To<DropItemsSpawnerPlaceholder>();
+        if (_worldCanvas is not null)
+        {
+            container.Bind<IDropItemsSpawner>().ToInstance(_worldCanvas);
+        }
+
         container.Bind<IAbilityCastService>().To<AbilityCastService>();
         container.Bind<IAbilityFactory>().To<AbilityFactory>();
-        container.Bind<ITutorialSystem>().To<TutorialSystemPlaceholder>();
+        if (_tutorialSystem is not null)
+        {
+            container.Bind<ITutorialSystem>().ToInstance(_tutorialSystem);
+        }
 
         // Until their own installer exists: the screens.
         container.Bind<IGameplayUISystem, IUIInitializer>().To<GameplayUISystemPlaceholder>();
