@@ -48,6 +48,9 @@ internal static class LevelScene
         // The QA console's win and lose buttons act on this level through it.
         scope.CreateObject("SceneCheatsHelper").AddComponent<SceneCheatsHelper>();
 
+        var worldCanvas = LevelWorldUi.BuildWorldCanvas(scope, camera);
+        var tutorials = LevelWorldUi.BuildTutorials(scope);
+
         var pools = scope.CreateObject("PoolService").AddComponent<PoolService>();
         scope.AddInstaller(new PoolInstaller(pools));
         scope.AddInstaller(new StaticDataInstaller());
@@ -57,6 +60,8 @@ internal static class LevelScene
             _tower = tower,
             _parallaxSystem = parallax,
             _worldElementsProvider = world,
+            _worldCanvas = worldCanvas,
+            _tutorialSystem = tutorials,
         });
     }
 }
