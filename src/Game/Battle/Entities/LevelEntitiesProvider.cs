@@ -84,6 +84,19 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         return results;
     }
 
+    public void GetAllEntitiesByTeam<T>(EntityTeam team, List<T> results)
+        where T : IEntity
+    {
+        results.Clear();
+        if (_entities.TryGetValue(team, out var kinds) && kinds.TryGetValue(typeof(T), out var list))
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                results.Add((T)list[i]);
+            }
+        }
+    }
+
     public int CountByTeam<T>(EntityTeam team)
         where T : IEntity =>
         _entities.TryGetValue(team, out var kinds) && kinds.TryGetValue(typeof(T), out var list) ? list.Count : 0;

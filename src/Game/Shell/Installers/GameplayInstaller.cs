@@ -55,17 +55,18 @@ public class GameplayInstaller : Installer
         container.Bind<ITowerUpgradeService>().To<TowerUpgradeService>();
         container.Bind<ITowerBuildService>().To<TowerBuildService>();
         container.Bind<ITowerFactory>().To<TowerFactory>();
-        container.Bind<ITowerBlocksDragger>().To<TowerBlocksDraggerPlaceholder>();
+        // Also disposable: the input it listens to outlives the level scene.
+        container.Bind<ITowerBlocksDragger, IDisposable>().To<TowerBlocksDragger>();
         container.Bind<ITowerSaveLoader>().To<TowerSaveLoader>();
         container.Bind<IDefendersFactory>().To<DefendersFactory>();
-        container.Bind<ITowerSpeedService>().To<TowerSpeedServicePlaceholder>();
+        container.Bind<ITowerSpeedService>().To<TowerSpeedService>();
         container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();
         if (_parallaxSystem is not null)
         {
             container.Bind<IParallaxSystem>().ToInstance(_parallaxSystem);
         }
 
-        container.Bind<IManaProducer>().To<ManaProducerPlaceholder>();
+        container.Bind<IManaProducer, IDisposable>().To<ManaProducer>();
         container.Bind<IEnemySystem, IDisposable>().To<EnemySystem>();
         container.Bind<IEnemySpawnPointProvider>().To<EnemySpawnPointProvider>();
         container.Bind<IEnemyFactory>().To<EnemyFactory>();

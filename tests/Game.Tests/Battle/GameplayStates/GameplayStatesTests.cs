@@ -27,24 +27,30 @@ public sealed class GameplayStatesTests : IDisposable
         LevelRun.Seed(_dir.Path, 0, (1, DefenderType.Archer, 0));
         var run = new LevelRun(_dir.Path);
         var ui = (GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>();
-        var dragger = (TowerBlocksDraggerPlaceholder)run.Level.Resolve<ITowerBlocksDragger>();
+        var dragger = run.Level.Resolve<ITowerBlocksDragger>();
+        var finger = new Game.Tests.Battle.TowerDragging.Finger(run);
         var cameras = run.Level.Resolve<ILevelCameraService>();
 
         Assert.IsType<GameplayMenuState>(run.State);
         Assert.Equal("Meta", ui.CurrentScreen);
-        Assert.True(dragger.Enabled);
+        // On the meta screen a touch picks up a block.
+        finger.Down(finger.Slot(0));
+        Assert.Same(run.Blocks.Blocks[0], dragger.CurrentDraggedBlock);
+        finger.Up(finger.Slot(0));
         Assert.Equal(LevelCameraId.MetaCamera, cameras.CurrentCameraId);
         Assert.False(run.Tower.IsBattle);
 
         run.Machine.Enter<GameplayBattleState>();
 
         Assert.Equal("Battle", ui.CurrentScreen);
-        Assert.False(dragger.Enabled);
+        finger.Down(run.Blocks.Blocks[0].Transform.Position);
+        Assert.Null(dragger.CurrentDraggedBlock);
+        finger.Up(run.Blocks.Blocks[0].Transform.Position);
         Assert.Equal(LevelCameraId.BattleCamera, cameras.CurrentCameraId);
         Assert.True(run.Tower.IsBattle);
         Assert.True(((TowerDefender)run.Blocks.Blocks[0].CurrentDefender!).InBattle);
         Assert.True(run.Blocks.GetPlayerTowerBlock().PlayerDefender.InBattle);
-        Assert.True(((ManaProducerPlaceholder)run.Level.Resolve<IManaProducer>()).Producing);
+        var mana = run.Level.Resolve<global::GameResourceSystem.ISessionGameResourcesProvider>().GetSessionResource(global::GameResourceSystem.Data.GameResourceId.Mana);
 
         // In battle the tower rolls towards the enemy tower.
         var start = run.Tower.Transform.Position.X;
@@ -53,6 +59,7 @@ public sealed class GameplayStatesTests : IDisposable
         run.Game.Loop.RunFrames(120, GameBoot.Delta);
         Assert.True(run.Tower.Transform.Position.X > start);
         Assert.Equal(120, progress.Count);
+        Assert.True(mana.Count.Value > 0);
 
         // The first wave's spawners start after its start delay (2 s in the first level).
         run.Game.Loop.RunFrames(10, GameBoot.Delta);

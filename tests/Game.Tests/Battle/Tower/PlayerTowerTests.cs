@@ -18,11 +18,10 @@ public sealed class PlayerTowerTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [Fact]
-    public void A_list_change_reaches_the_positioner_the_dragger_the_save_and_the_abilities_in_that_order()
+    public void A_list_change_reaches_the_positioner_the_save_and_the_abilities_in_that_order()
     {
         LevelRun.Seed(_dir.Path, 100);
         var run = new LevelRun(_dir.Path);
-        var dragger = (TowerBlocksDraggerPlaceholder)run.Level.Resolve<ITowerBlocksDragger>();
         var regroups = 0;
         run.Level.Resolve<IAbilityCastService>().AbilityListChanged += () => regroups++;
         var positions = run.Level.Resolve<ITowerBlocksPositionProcessor>();
@@ -32,11 +31,9 @@ public sealed class PlayerTowerTests : IDisposable
         {
             var hero = run.Blocks.GetPlayerTowerBlock().Transform.Position;
             seen.Add("hero at slot " + MathF.Round((hero.Y - positions.GetTowerBlockPositionByIndex(0).Y) / Step));
-            seen.Add("dragger " + dragger.ListChangesSeen);
             seen.Add("saved " + LevelRun.SavedTower(_dir.Path).Count);
             seen.Add("abilities " + regroups);
         };
-        var draggerBefore = dragger.ListChangesSeen;
         var abilitiesBefore = regroups;
         var added = new List<int>();
         run.Blocks.BlockAdded += block => added.Add(seen.Count);
@@ -44,7 +41,8 @@ public sealed class PlayerTowerTests : IDisposable
         run.Upgrades.BuyNewBlock();
 
         Assert.Equal([0], added);
-        Assert.Equal(new[] { "hero at slot 1", "dragger " + (draggerBefore + 1), "saved 1", "abilities " + (abilitiesBefore + 1) }, seen);
+        // The dragger's place between the positioner and the save shows when a held block is sold (dragger tests).
+        Assert.Equal(new[] { "hero at slot 1", "saved 1", "abilities " + (abilitiesBefore + 1) }, seen);
     }
 
     [Fact]
