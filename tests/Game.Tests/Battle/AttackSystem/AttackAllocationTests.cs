@@ -1,5 +1,6 @@
 using System.Numerics;
 using AttackSystem;
+using AttackSystem.Projectiles;
 using Defenders;
 using Engine.Scenes;
 using Entities;
@@ -49,5 +50,32 @@ public sealed class AttackAllocationTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.False(((MeleeAttack)defenders[0].Attack!).IsInAttack);
+    }
+
+    [Fact]
+    public void Flying_arrows_and_a_burning_beam_allocate_nothing_per_frame()
+    {
+        var fight = new FightFixture();
+        FighterTemplates.Register(fight.Loop.Assets);
+        var arrowTemplate = fight.Loop.Assets.Load<SceneObject>(FighterTemplates.ArcherArrowKey)!.GetComponent<PhysicalProjectile>()!;
+        var slow = FightFixture.Stats((StatId.Damage, 1f), (StatId.AttackTime, 0.2f));
+        for (var i = 0; i < 5; i++)
+        {
+            var arrow = fight.Pools.Spawn(arrowTemplate, new Vector3(-4f + i, 2f, 0f))!;
+            arrow.SetStats(slow, EntityTeam.Defender);
+            arrow.Release(Vector3.UnitX);
+        }
+
+        var beamTemplate = fight.Loop.Assets.Load<SceneObject>(FighterTemplates.MageBeamKey)!.GetComponent<LineCastProjectile>()!;
+        var beam = fight.Pools.Spawn(beamTemplate, Vector3.Zero)!;
+        beam.SetStats(FightFixture.Stats((StatId.Damage, 1f), (StatId.AttackRange, 5f), (StatId.AttackTime, 100f), (StatId.AttackDelay, 0.1f)), EntityTeam.Defender);
+        beam.Release(Vector3.UnitX);
+        fight.AddDummy(EntityTeam.Attacker, new Vector3(0f, -6f, 0f));
+
+        fight.Loop.RunFrames(30, FightFixture.Step);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fight.Loop.RunFrames(120, FightFixture.Step);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(beam.IsActive);
     }
 }
