@@ -81,7 +81,12 @@ public sealed class DeveloperToolsTests
 
         Assert.Equal(code, DeveloperPanelSettings.Load(dir.Path).AccessCode);
         Assert.Equal(warnings, log.Count(LogLevel.Warning));
-        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("432", StringComparison.Ordinal) || l.Message.Contains("9876", StringComparison.Ordinal));
+        // The random temp folder name may contain any digits; only the rest of the line must not carry the code.
+        Assert.DoesNotContain(log.Lines, l =>
+        {
+            var message = l.Message.Replace(dir.Path, "<dir>", StringComparison.Ordinal);
+            return message.Contains("432", StringComparison.Ordinal) || message.Contains("9876", StringComparison.Ordinal);
+        });
         Assert.Equal(DeveloperPanelSettings.DefaultAccessCode, DeveloperPanelSettings.Load().AccessCode);
     }
 }
