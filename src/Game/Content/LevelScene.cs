@@ -63,5 +63,6 @@ internal static class LevelScene
             _worldCanvas = worldCanvas,
             _tutorialSystem = tutorials,
         });
+        scope.AddInstaller(LevelUi.Build(scope, camera));
     }
 }

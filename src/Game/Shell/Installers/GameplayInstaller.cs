@@ -18,7 +18,6 @@ using Tower;
 using Tower.Movement;
 using TowerDragging;
 using Tutorials;
-using UI.Root;
 using UI.WorldUI;
 using World;
 
@@ -92,9 +91,6 @@ public class GameplayInstaller : Installer
         {
             container.Bind<ITutorialSystem>().ToInstance(_tutorialSystem);
         }
-
-        // Until their own installer exists: the screens.
-        container.Bind<IGameplayUISystem, IUIInitializer>().To<GameplayUISystemPlaceholder>();
         container.Bind<IAdsService>().To<AdsService>();
     }
 }

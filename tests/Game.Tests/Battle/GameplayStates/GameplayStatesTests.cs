@@ -26,13 +26,15 @@ public sealed class GameplayStatesTests : IDisposable
     {
         LevelRun.Seed(_dir.Path, 0, (1, DefenderType.Archer, 0));
         var run = new LevelRun(_dir.Path);
-        var ui = (GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>();
+        var meta = run.Level.Resolve<global::UI.Meta.MetaUI>();
+        var battle = run.Level.Resolve<global::UI.Battle.BattleUI>();
         var dragger = run.Level.Resolve<ITowerBlocksDragger>();
         var finger = new Game.Tests.Battle.TowerDragging.Finger(run);
         var cameras = run.Level.Resolve<ILevelCameraService>();
 
         Assert.IsType<GameplayMenuState>(run.State);
-        Assert.Equal("Meta", ui.CurrentScreen);
+        Assert.False(meta.Displayer!.IsHidden);
+        Assert.True(battle.Displayer!.IsHidden);
         // On the meta screen a touch picks up a block.
         finger.Down(finger.Slot(0));
         Assert.Same(run.Blocks.Blocks[0], dragger.CurrentDraggedBlock);
@@ -42,7 +44,8 @@ public sealed class GameplayStatesTests : IDisposable
 
         run.Machine.Enter<GameplayBattleState>();
 
-        Assert.Equal("Battle", ui.CurrentScreen);
+        Assert.True(meta.Displayer.IsHidden);
+        Assert.False(battle.Displayer.IsHidden);
         finger.Down(run.Blocks.Blocks[0].Transform.Position);
         Assert.Null(dragger.CurrentDraggedBlock);
         finger.Up(run.Blocks.Blocks[0].Transform.Position);
@@ -85,7 +88,9 @@ public sealed class GameplayStatesTests : IDisposable
 
         Assert.IsType<GameplayLoseState>(run.State);
         Assert.True(heroOffFieldAtLoss);
-        Assert.Equal("Lose", ((GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>()).CurrentScreen);
+        var ui = run.Level.Resolve<IGameplayUISystem>();
+        Assert.False(ui.BattleUI.LoseUI!.Displayer!.IsHidden);
+        Assert.True(ui.BattleUI.WinUI!.Displayer!.IsHidden);
         Assert.False(run.Tower.IsBattle);
         Assert.Equal(2, LevelRun.SavedTower(_dir.Path).Count);
 
@@ -106,7 +111,7 @@ public sealed class GameplayStatesTests : IDisposable
         var towers = run.Level.Resolve<ILevelEntitiesProvider>().GetAllEntitiesByTeam<EnemyTower>(EntityTeam.Attacker);
         Assert.NotEmpty(towers);
         run.Machine.Enter<GameplayBattleState>();
-        var ui = (GameplayUISystemPlaceholder)run.Level.Resolve<IGameplayUISystem>();
+        var ui = run.Level.Resolve<IGameplayUISystem>();
 
         for (var i = 0; i < towers.Count - 1; i++)
         {
@@ -116,7 +121,8 @@ public sealed class GameplayStatesTests : IDisposable
 
         towers[^1].Health.FatalDamage();
         Assert.IsType<GameplayWinState>(run.State);
-        Assert.Equal("Win", ui.CurrentScreen);
+        Assert.False(ui.BattleUI.WinUI!.Displayer!.IsHidden);
+        Assert.True(ui.BattleUI.LoseUI!.Displayer!.IsHidden);
 
         // The hero falling behind the win screen changes nothing.
         run.Blocks.GetPlayerTowerBlock().PlayerDefender.Health.FatalDamage();

@@ -69,7 +69,7 @@ internal sealed class WorldCanvasFixture
         Canvas._textPrefab = text;
         Canvas._dropResourceUIPrefab = icon;
         Canvas._dropAndMoveAnim = Anim;
-        Canvas.Construct(Pools, MainCamera, new GameplayUISystemPlaceholder(), new Icons(), Resources);
+        Canvas.Construct(Pools, MainCamera, new GameplayUISystem(new SceneObject(Loop, "Meta").AddComponent<global::UI.Meta.MetaUI>(), new SceneObject(Loop, "Battle").AddComponent<global::UI.Battle.BattleUI>(), new SceneObject(Loop, "Tower").AddComponent<global::UI.Tower.TowerUpgradeUI>()), new Icons(), Resources);
     }
 
     public EngineLoop Loop { get; }
