@@ -58,9 +58,7 @@ internal static class LevelUi
 
         var coins = UiLook.Counter<PersistentGameResourceUI>(content, new Vector2(300f, 96f), GameResourceId.Coin);
         UiLook.Pin(coins.GetComponent<RectTransform>()!, TopLeft, new Vector2(36f, -48f));
-        var gems = UiLook.Counter<PersistentGameResourceUI>(content, new Vector2(240f, 96f), GameResourceId.Gem);
-        UiLook.Pin(gems.GetComponent<RectTransform>()!, TopRight, new Vector2(-36f, -48f));
-        meta._gameResourcesUI = [coins, gems];
+        meta._gameResourcesUI = [coins];
 
         var bottom = OverlayUi.Element("BottomBar", content, new Vector2(1080f, 300f));
         UiLook.Pin(bottom, Bottom, new Vector2(0f, 40f));
