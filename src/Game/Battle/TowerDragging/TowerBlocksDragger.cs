@@ -100,9 +100,13 @@ public sealed class TowerBlocksDragger : ITowerBlocksDragger, IDisposable
         var point = TouchWorldPoint();
         var hit = _physicsWorld.Raycast(new Vector2(point.X, point.Y), Vector2.Zero, RAYCAST_DISTANCE, _towerDataProvider.GetTowerInteractionData().TowerLayerMask);
         var block = hit.SceneObject?.GetComponent<DefenderTowerBlock>();
+        if (block is not null && !_towerBlocksProvider.Contains(block))
+        {
+            // Only a block of the tower can be reordered in it or sold from it.
+            block = null;
+        }
 
-        // Only a block of the tower can be reordered in it.
-        if (block is not null && _towerBlocksProvider.Contains(block))
+        if (block is not null)
         {
             _currentBlock = block;
             block.Draggable?.Select();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Defenders;
+using Engine.Scenes;
 using Game.Tests.Battle.Tower;
 using Game.Tests.Shell;
 using GameAbilities;
@@ -60,6 +61,21 @@ public sealed class TowerBlocksDraggerTests : IDisposable
         Assert.Null(Dragger.CurrentDraggedBlock);
         Assert.Null(Dragger.LastSelectedBlock);
         Assert.Equal(["start 1", "end"], _events);
+    }
+
+    [Fact]
+    public void A_block_that_is_not_in_the_tower_is_neither_picked_up_nor_offered_for_sale()
+    {
+        var stray = SceneObject.Instantiate(Game.Content.TowerTemplates.BuildBlock());
+        stray.Transform.Position = _finger.Slot(0) + new Vector3(4f, 0f, 0f);
+
+        _finger.Down(stray.Transform.Position);
+        _finger.MoveTo(_finger.Slot(2));
+
+        Assert.Null(Dragger.CurrentDraggedBlock);
+        Assert.Null(Dragger.LastSelectedBlock);
+        Assert.Empty(_events);
+        Assert.Equal([0, 1, 2], Levels());
     }
 
     [Fact]
