@@ -1,0 +1,80 @@
+using Engine.UI;
+using OstrumDev.Helpers;
+
+namespace Korvex.UI;
+
+/// <summary>
+/// A lose screen that offers a reward for an advertisement first; the decline button appears only after a delay and
+/// the restart button only after the advertisement.
+/// </summary>
+public abstract class BaseRewardLoseUI : LoseUI
+{
+    public Button? rewardButton;
+
+    public Button? noThanksButton;
+
+    public float noThanksButtonShowDelay = 4f;
+
+    /// <summary>The pending call that shows the decline button.</summary>
+    protected CoroutineItem? noThanksButtonCoroutineItem;
+
+    /// <summary>Prepares the screen and listens to the reward and decline buttons.</summary>
+    public override void Init()
+    {
+        base.Init();
+        if (rewardButton is not null)
+        {
+            rewardButton.Clicked += OnRewardButtonClicked;
+        }
+
+        if (noThanksButton is not null)
+        {
+            noThanksButton.Clicked += OnNoThanksButtonClicked;
+        }
+    }
+
+    /// <summary>Shows the reward button alone and schedules the decline button.</summary>
+    public override void Show()
+    {
+        base.Show();
+        if (rewardButton is not null)
+        {
+            rewardButton.Interactable = true;
+            rewardButton.SceneObject.SetActive(true);
+        }
+
+        noThanksButton?.SceneObject.SetActive(false);
+        restartButton?.SceneObject.SetActive(false);
+
+        // A second show replaces the pending call: a lost handle could not be stopped after the advertisement.
+        noThanksButtonCoroutineItem?.Stop();
+        noThanksButtonCoroutineItem = CoroutineTemplate.WaitAndDoCoroutine(this, noThanksButtonShowDelay, ShowNoThanksButton);
+    }
+
+    /// <summary>Fades out; the reward button takes no more clicks.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        if (rewardButton is not null)
+        {
+            rewardButton.Interactable = false;
+        }
+    }
+
+    /// <summary>Declining is the plain restart.</summary>
+    public virtual void OnNoThanksButtonClicked() => OnRestartButtonClicked();
+
+    /// <summary>Run by whoever showed the advertisement once it was watched: the restart button replaces the offer.</summary>
+    public virtual void OnRewardedAdShown()
+    {
+        restartButton?.SceneObject.SetActive(true);
+        rewardButton?.SceneObject.SetActive(false);
+        noThanksButtonCoroutineItem?.Stop();
+        noThanksButton?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The reward button was pressed.</summary>
+    public abstract void OnRewardButtonClicked();
+
+    private void ShowNoThanksButton() => noThanksButton?.SceneObject.SetActive(true);
+}

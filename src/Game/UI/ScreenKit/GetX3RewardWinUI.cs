@@ -1,0 +1,40 @@
+using Engine.Device;
+
+namespace Korvex.UI;
+
+/// <summary>A rewarded win screen: 100 coins on show, and twice that again once the advertisement was watched.</summary>
+public class GetX3RewardWinUI : BaseRewardWinUI
+{
+    public const float Reward = 100f;
+
+    public const float RewardAfterAd = 200f;
+
+    public UILevelScore? score;
+
+    public float scoreAnimationDelay = 1f;
+
+    /// <summary>Shows the offer and starts counting the plain reward.</summary>
+    public override void Show()
+    {
+        base.Show();
+        if (score is not null)
+        {
+            score.AnimateScore(scoreAnimationDelay);
+            score.SetScore(Reward);
+        }
+    }
+
+    /// <summary>Swaps the offer for the continue button and counts the extra reward.</summary>
+    public override void OnRewardedAdShown()
+    {
+        base.OnRewardedAdShown();
+        if (score is not null)
+        {
+            score.AnimateScore(scoreAnimationDelay);
+            score.SetScore(RewardAfterAd);
+        }
+    }
+
+    /// <summary>Only ticks: showing the advertisement is not the screen's job.</summary>
+    public override void OnRewardButtonClicked() => Loop.GetModule<Haptics>().Selection();
+}
