@@ -39,7 +39,8 @@ public class Tutorial_TapToPlay : TutorialItem
     {
         if (hand is not null)
         {
-            CoroutineTemplate.ScaleTo(hand, new Vector3(PressedScale), moveTime, CoroutineTemplate.Axis.ALL, null, PingPong(0f));
+            // The hand runs its own scale (a transform alone would pick the unstarted form).
+            CoroutineTemplate.ScaleTo(hand, hand, new Vector3(PressedScale), moveTime, CoroutineTemplate.Axis.ALL, null, PingPong(0f));
         }
 
         if (circle is not null)
