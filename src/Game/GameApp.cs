@@ -23,6 +23,7 @@ public sealed class GameApp
         // The service kit starts before the first scene, on its own persistent object.
         loop.MakeCurrent();
         PellwickConfig.init();
+        Korvex.Helpers.SafeArea.Refresh();
         ContentTypes.Register(loop.Assets);
         ContentIcons.Register(loop.Assets);
         GameLayers.Register(loop.GetModule<Engine.Physics.PhysicsWorld>().Layers);

@@ -1,8 +1,12 @@
+using Engine.Mathematics;
+
 namespace Engine.Device;
 
 /// <summary>The window the game draws into, in pixels; the host keeps it current.</summary>
 public sealed class Screen
 {
+    private Rect? _safeArea;
+
     /// <summary>Window width in pixels.</summary>
     public int Width { get; private set; } = 540;
 
@@ -11,6 +15,16 @@ public sealed class Screen
 
     /// <summary>Dots per inch the game assumes for the window.</summary>
     public float Dpi { get; set; } = 160f;
+
+    /// <summary>The part of the window clear of notches and rounded corners, in pixels (origin bottom left); the whole window unless set.</summary>
+    public Rect SafeArea
+    {
+        get => _safeArea ?? new Rect(0f, 0f, Width, Height);
+        set => _safeArea = value;
+    }
+
+    /// <summary>Portrait while the window is at least as tall as it is wide.</summary>
+    public ScreenOrientation Orientation => Height >= Width ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
 
     /// <summary>Raised after the size changes.</summary>
     public event Action? Resized;

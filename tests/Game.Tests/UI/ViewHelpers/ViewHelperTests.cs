@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Time;
+
+namespace Game.Tests.UI.ViewHelpers;
+
+public sealed class ViewHelperTests
+{
+    [Theory]
+    [InlineData(0f, 1080, 2340, 12.1875f)]
+    [InlineData(1f, 1080, 2340, 10f)]
+    [InlineData(0.5f, 1080, 2340, 11.09375f)]
+    [InlineData(0f, 1080, 1920, 10f)]
+    [InlineData(-3f, 1080, 2340, 12.1875f)]
+    public void The_camera_keeps_the_reference_width_blended_toward_the_authored_height(float widthOrHeight, int width, int height, float expected)
+    {
+        var loop = new EngineLoop();
+        loop.Screen.SetSize(width, height);
+        var obj = new SceneObject(loop, "Camera");
+        var camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = 10f;
+        obj.AddComponent<CameraConstantWidth>().widthOrHeight = widthOrHeight;
+        loop.RunFrames(2, 0.02f);
+        Assert.Equal(expected, camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void Auto_destroy_removes_its_object_after_its_delay_each_time_it_is_activated()
+    {
+        var loop = new EngineLoop();
+        var obj = new SceneObject(loop, "Spark");
+        obj.AddComponent<AutoDestroy>().delayInSeconds = 0.5f;
+        loop.RunFrames(4, 0.1f);
+        obj.SetActive(false);
+        loop.RunFrames(10, 0.1f);
+        Assert.True(obj.IsAlive);
+        obj.SetActive(true);
+        loop.RunFrames(4, 0.1f);
+        Assert.True(obj.IsAlive);
+        loop.RunFrames(2, 0.1f);
+        Assert.False(obj.IsAlive);
+    }
+
+    [Fact]
+    public void The_spinners_turn_by_their_rates_and_add_onto_the_rotation()
+    {
+        var loop = new EngineLoop();
+        var ui = new SceneObject(loop, "Spinner");
+        ui.AddComponent<UIRoation>().rotationSpeed = 90f;
+        loop.RunFrames(20, 0.1f);
+        Assert.Equal(180f, Normalise(ui.Transform.LocalEulerAngles.Z), 0);
+
+        var obj = new SceneObject(loop, "Rotor");
+        var rotor = obj.AddComponent<ObjectRotateControl>();
+        rotor._rotateValue = new Vector3(0f, 0f, 90f);
+        rotor._rotateSpeed = 90f;
+        rotor._isLoop = true;
+        obj.SetActive(false);
+        obj.SetActive(true);
+        loop.RunFrames(25, 0.1f);
+        Assert.Equal(225f, Normalise(obj.Transform.LocalEulerAngles.Z), 0);
+        obj.SetActive(false);
+        var stopped = obj.Transform.LocalRotation;
+        obj.SetActive(true);
+        obj.SetActive(false);
+        loop.RunFrames(5, 0.1f);
+        Assert.Equal(stopped, obj.Transform.LocalRotation);
+    }
+
+    private static float Normalise(float degrees) => ((degrees % 360f) + 360f) % 360f;
+}
