@@ -65,6 +65,7 @@ internal static class LevelUi
         meta._manaUpgradeButtonUI = ManaUpgradeButton(bottom, new Vector2(-350f, 0f));
         meta._startGameButton = StartButton(bottom, new Vector2(0f, -10f));
         meta._towerAddBlockButton = AddBlockButton(bottom, new Vector2(350f, 0f));
+        meta._coinsAddButton = RewardedUi.MetaCoinsButton(content, TopRight, new Vector2(-36f, -48f));
         return meta;
     }
 
@@ -160,6 +161,7 @@ internal static class LevelUi
 
         panel._abilityCastButtons = slots;
         battle._abilitiesUIPanel = panel;
+        battle._rewardedAddResourceButton = RewardedUi.BattleManaButton(content, BottomRight, new Vector2(-40f, 400f));
 
         battle._winUI = EndScreen<WinUI>(canvas, "WinScreen", "Victory!", "Next level", UiLook.Go);
         battle._loseUI = EndScreen<LoseUI>(canvas, "LoseScreen", "Defeat", "Try again", UiLook.Danger);

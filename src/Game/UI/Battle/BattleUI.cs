@@ -2,6 +2,7 @@ using Engine.Injection;
 using Engine.Scenes;
 using OstrumDev.Features.Displayers;
 using Tutorials;
+using UI.RewardedUI;
 using UI.Root;
 
 namespace UI.Battle;
@@ -13,7 +14,7 @@ public class BattleUI : Component
     [Authored] internal LevelProgressBar? _levelProgressBar;
     [Authored] internal GameResourceUI? _coinUI;
     [Authored] internal AbilitiesUIPanel? _abilitiesUIPanel;
-    [Authored] internal RewardedButtonPlaceholder? _rewardedAddResourceButton;
+    [Authored] internal SessionOnceRewardedAddResourceButton? _rewardedAddResourceButton;
     [Authored] internal EndLevelUI? _winUI;
     [Authored] internal EndLevelUI? _loseUI;
     [Authored] internal BaseDisplayer? _displayer;

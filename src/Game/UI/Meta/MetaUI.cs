@@ -2,6 +2,7 @@ using Engine.Injection;
 using Engine.Scenes;
 using OstrumDev.Features.Displayers;
 using Tutorials;
+using UI.RewardedUI;
 using UI.Root;
 using UI.Tower;
 
@@ -14,7 +15,7 @@ public class MetaUI : Component
     [Authored] internal StartGameButton? _startGameButton;
     [Authored] internal ManaUpgradeButtonUI? _manaUpgradeButtonUI;
     [Authored] internal GameResourceUI[] _gameResourcesUI = Array.Empty<GameResourceUI>();
-    [Authored] internal RewardedButtonPlaceholder? _coinsAddButton;
+    [Authored] internal MetaCyclicRewardedAddResourceButton? _coinsAddButton;
     [Authored] internal BaseDisplayer? _displayer;
     private ITutorialSystem? _tutorialSystem;
 

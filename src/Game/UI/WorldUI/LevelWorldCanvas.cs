@@ -152,7 +152,17 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
         _poolService?.Despawn(item);
     }
 
-    private Transform DropTarget() => _cameraFollowHolder ?? Transform;
+    /// <summary>The battle HUD's coin counter; without one the icons gather on their own holder rather than get lost.</summary>
+    private Transform DropTarget()
+    {
+        if (_gameplayUISystem?.BattleUI?.CoinUI is { } coinUI)
+        {
+            return coinUI.Transform;
+        }
+
+        ReportMissing();
+        return _cameraFollowHolder ?? Transform;
+    }
 
     private void ReportMissing()
     {
