@@ -20,7 +20,16 @@ public class ReleaseOverButton : Component
     public bool IsTouched => _isTouched;
 
     [Inject]
-    public void Construct(IInputSystem inputSystem) => _inputSystem = inputSystem;
+    public void Construct(IInputSystem inputSystem)
+    {
+        _inputSystem = inputSystem;
+
+        // Injected while already active, it would otherwise wait for the next activation to listen.
+        if (IsActiveAndEnabled)
+        {
+            OnEnable();
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -42,8 +51,13 @@ public class ReleaseOverButton : Component
             return;
         }
 
-        // A deactivation counts as a release, so a drag held over the area is not lost.
-        OnRelease();
+        // A deactivation during a touch counts as its release, so a drag held over the area is not lost. The pointer
+        // test cannot see an object that is going inactive, so the last drag's answer stands. Without a touch there is
+        // nothing to release: the last release's answer would raise it a second time.
+        if (_isTouched)
+        {
+            Release(retest: false);
+        }
         _subscribed = false;
         _inputSystem.OnTouch -= OnTouch;
         _inputSystem.OnDrag -= OnDrag;
@@ -68,9 +82,15 @@ public class ReleaseOverButton : Component
         }
     }
 
-    private void OnRelease()
+    private void OnRelease() => Release(retest: true);
+
+    private void Release(bool retest)
     {
-        OnDrag();
+        if (retest)
+        {
+            OnDrag();
+        }
+
         _isTouched = false;
         if (_isEntered)
         {
