@@ -31,6 +31,8 @@ internal static class LevelUi
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static GameplayUIInstaller Build(InjectionScope scope, Camera camera)
     {

@@ -1,7 +1,7 @@
 using OstrumDev.Features.Displayers;
 using Tutorials;
 using UI.Meta;
-using UI.Root;
+using UI.RewardedUI;
 
 namespace Game.Tests.UI.Meta;
 
@@ -17,7 +17,7 @@ public sealed class MetaRewardedButtonTests
         var screen = _ui.Rect("Meta");
         var meta = screen.SceneObject.AddComponent<MetaUI>();
         meta._displayer = Displayer(screen, "Content");
-        var rewarded = _ui.Rect("Coins", screen).SceneObject.AddComponent<RewardedButtonPlaceholder>();
+        var rewarded = _ui.Rect("Coins", screen).SceneObject.AddComponent<MetaCyclicRewardedAddResourceButton>();
         rewarded._displayer = Displayer(rewarded.GetComponent<Engine.UI.RectTransform>()!, "Face");
         meta._coinsAddButton = rewarded;
         meta.Construct(tutorials);
