@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine.Scenes;
 using Engine.Tasks;
 using Engine.Tweening;
@@ -65,11 +64,5 @@ public class ReviveTimerUI : Component
         }
     }
 
-    private void ShowSeconds(int seconds)
-    {
-        if (timerText is not null)
-        {
-            timerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private void ShowSeconds(int seconds) => KitText.Write(timerText, seconds);
 }
