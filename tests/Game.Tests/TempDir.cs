@@ -5,7 +5,8 @@ public sealed class TempDir : IDisposable
 {
     public TempDir() => Directory.CreateDirectory(Path);
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rk-game-test-" + Guid.NewGuid().ToString("N"));
+    /// <summary>The folder; its random part is letters only, so a log line naming it never carries digits of its own.</summary>
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rk-game-test-" + RandomLetters());
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
@@ -18,5 +19,19 @@ public sealed class TempDir : IDisposable
         catch (IOException)
         {
         }
+    }
+
+    // The 32 hex digits of a fresh id, each mapped onto a..p: as unique as the id, with no digit in it.
+    private static string RandomLetters()
+    {
+        var hex = Guid.NewGuid().ToString("N");
+        return string.Create(hex.Length, hex, static (span, source) =>
+        {
+            for (var i = 0; i < span.Length; i++)
+            {
+                var c = source[i];
+                span[i] = (char)('a' + (c <= '9' ? c - '0' : c - 'a' + 10));
+            }
+        });
     }
 }

@@ -11,24 +11,7 @@ public sealed class CatalogAssetProviderTests
         public int Value;
     }
 
-    private static List<string> Capture(Action action)
-    {
-        var lines = new List<string>();
-        void Listen(LogLevel level, string message, Exception? e) => lines.Add(message);
-        Log.Received += Listen;
-        Log.ConsoleEnabled = false;
-        try
-        {
-            action();
-        }
-        finally
-        {
-            Log.Received -= Listen;
-            Log.ConsoleEnabled = true;
-        }
-
-        return lines;
-    }
+    private static List<string> Capture(Action action) => LogCapture.During(action);
 
     [Fact]
     public void Loads_once_per_key_keeps_catalog_order_for_labels_and_reports_a_missing_key_once()

@@ -2,9 +2,12 @@ using Engine.Logging;
 
 namespace Game.Tests.Battle.StaticData;
 
-/// <summary>Collects warnings and errors logged while it lives, with the console kept quiet.</summary>
+/// <summary>Collects warnings and errors the test's own thread logs while it lives, with the console kept quiet.</summary>
 internal sealed class LogLines : IDisposable
 {
+    private readonly int _threadId = Environment.CurrentManagedThreadId;
+    private readonly bool _consoleWasEnabled = Log.ConsoleEnabled;
+
     public LogLines()
     {
         Log.ConsoleEnabled = false;
@@ -16,12 +19,13 @@ internal sealed class LogLines : IDisposable
     public void Dispose()
     {
         Log.Received -= Listen;
-        Log.ConsoleEnabled = true;
+        Log.ConsoleEnabled = _consoleWasEnabled;
     }
 
     private void Listen(LogLevel level, string message, Exception? exception)
     {
-        if (level >= LogLevel.Warning)
+        // Work an earlier test left running may log on its own thread; only this test's lines count.
+        if (level >= LogLevel.Warning && Environment.CurrentManagedThreadId == _threadId)
         {
             Lines.Add(level + ": " + message);
         }

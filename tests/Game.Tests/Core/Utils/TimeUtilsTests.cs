@@ -25,9 +25,13 @@ public sealed class TimeUtilsTests
     [Fact]
     public void Time_left_until_now_counts_from_a_past_tick_count()
     {
-        var ninetySecondsAgo = DateTime.Now.AddSeconds(-90).Ticks;
+        // The clock is read on both sides of the call, so a slow machine cannot push the count out of range.
+        var before = DateTime.Now;
+        var ninetySecondsAgo = before.AddSeconds(-90).Ticks;
+        var counted = TimeUtils.GetTimeLeftUntilNow(ninetySecondsAgo);
+        var upper = (DateTime.Now - new DateTime(ninetySecondsAgo)).TotalSeconds;
 
-        Assert.InRange(TimeUtils.GetTimeLeftUntilNow(ninetySecondsAgo), 89.5f, 91f);
+        Assert.InRange(counted, 90f - 0.001f, (float)upper + 0.001f);
         Assert.False(TimeUtils.IsTimeUntilNowUp(ninetySecondsAgo));
         Assert.True(TimeUtils.IsTimeUntilNowUp(0));
         Assert.True(TimeUtils.IsTimeUntilNowUp(DateTime.Now.AddHours(1).Ticks));
@@ -36,18 +40,11 @@ public sealed class TimeUtilsTests
     [Fact]
     public void A_tick_count_that_is_no_date_counts_zero_seconds_with_one_log_line()
     {
-        var lines = new List<string>();
-        void Listen(LogLevel level, string message, Exception? e) => lines.Add(message);
-        Log.Received += Listen;
-        try
+        var lines = LogCapture.During(() =>
         {
             Assert.Equal(0f, TimeUtils.GetTimeLeftUntilNow(-5));
             Assert.Equal(0f, TimeUtils.GetTimeLeft(long.MaxValue, DateTime.Now));
-        }
-        finally
-        {
-            Log.Received -= Listen;
-        }
+        });
 
         Assert.Equal(2, lines.Count);
     }

@@ -115,8 +115,7 @@ public sealed class EventChannelTests : IDisposable
     [Fact]
     public void Exceptions_go_out_at_most_one_every_five_seconds_and_not_in_the_first_five()
     {
-        Log.ConsoleEnabled = false;
-        try
+        using (new LogCapture(quiet: true))
         {
             _kit.Start();
             Log.Exception(new InvalidOperationException("too early"));
@@ -127,10 +126,6 @@ public sealed class EventChannelTests : IDisposable
             Log.Error("a plain error");
             _kit.Seconds(3f);
             Log.Exception(new InvalidOperationException("six seconds later"));
-        }
-        finally
-        {
-            Log.ConsoleEnabled = true;
         }
 
         var sent = _kit.Native.Events.Where(e => e.Name == "vantor_exception").Select(e => Record(Record(e.Json).GetProperty("context").GetString()!)).ToList();
@@ -149,9 +144,10 @@ public sealed class EventChannelTests : IDisposable
         using var other = new KitFixture();
         other.Loop.Tick(KitFixture.Delta);
 
-        Log.ConsoleEnabled = false;
-        Log.Exception(new InvalidOperationException("elsewhere"));
-        Log.ConsoleEnabled = true;
+        using (new LogCapture(quiet: true))
+        {
+            Log.Exception(new InvalidOperationException("elsewhere"));
+        }
 
         Assert.DoesNotContain("vantor_exception", _kit.Native.Names);
     }

@@ -15,10 +15,7 @@ public sealed class CheckInternetConnectionTests
     [InlineData(500, false)]
     public void Only_a_200_answer_counts_as_connected(int status, bool expected)
     {
-        using var server = new HttpListener();
-        var port = FreePort();
-        server.Prefixes.Add("http://127.0.0.1:" + port + "/");
-        server.Start();
+        using var server = StartServer(out var port);
         _ = Task.Run(async () =>
         {
             var context = await server.GetContextAsync();
@@ -47,6 +44,26 @@ public sealed class CheckInternetConnectionTests
         }
 
         return connected ?? throw new TimeoutException("The check never reported.");
+    }
+
+    // Other processes on the machine take ports too: one taken between the probe and the bind is tried again.
+    private static HttpListener StartServer(out int port)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            port = FreePort();
+            var server = new HttpListener();
+            server.Prefixes.Add("http://127.0.0.1:" + port + "/");
+            try
+            {
+                server.Start();
+                return server;
+            }
+            catch (HttpListenerException) when (attempt < 4)
+            {
+                server.Close();
+            }
+        }
     }
 
     private static int FreePort()

@@ -81,11 +81,7 @@ public sealed class UIExtensionsTests
         Assert.False(animator.GetBool("Idle"));
         Assert.True(animator.GetBool("Attack"));
 
-        var lines = new List<string>();
-        void Listen(LogLevel level, string message, Exception? e) => lines.Add(message);
-        Log.Received += Listen;
-        controller.PrintAnimationsNamesToConsole();
-        Log.Received -= Listen;
+        var lines = LogCapture.During(controller.PrintAnimationsNamesToConsole);
         Assert.Equal(["<color=yellow>name = idle-clip, index = 0 </color>", "<color=yellow>name = attack-clip, index = 1 </color>"], lines);
     }
 
