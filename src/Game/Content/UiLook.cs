@@ -54,7 +54,7 @@ internal static class UiLook
     {
         var image = OverlayUi.Panel(name, parent, size, position, color);
         image.Sprite = AvailableBackground;
-        image.CornerRadius = Math.Min(size.X, size.Y) * 0.3f;
+        image.CornerRadius = Math.Min(Math.Min(size.X, size.Y) * 0.3f, 40f);
         return image;
     }
 
