@@ -49,7 +49,8 @@ internal static class LevelScene
         scope.CreateObject("SceneCheatsHelper").AddComponent<SceneCheatsHelper>();
 
         var worldCanvas = LevelWorldUi.BuildWorldCanvas(scope, camera);
-        var tutorials = LevelWorldUi.BuildTutorials(scope);
+        var ui = LevelUi.Build(scope, camera);
+        var tutorials = LevelTutorials.Build(scope, ui._metaUI!);
 
         var pools = scope.CreateObject("PoolService").AddComponent<PoolService>();
         scope.AddInstaller(new PoolInstaller(pools));
@@ -63,6 +64,6 @@ internal static class LevelScene
             _worldCanvas = worldCanvas,
             _tutorialSystem = tutorials,
         });
-        scope.AddInstaller(LevelUi.Build(scope, camera));
+        scope.AddInstaller(ui);
     }
 }

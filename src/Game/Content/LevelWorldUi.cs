@@ -8,12 +8,11 @@ using Engine.UI;
 using Helpers;
 using OstrumDev.Features;
 using OstrumDev.Features.Displayers;
-using Tutorials;
 using UI.WorldUI;
 
 namespace Game.Content;
 
-/// <summary>The level's world-space canvas (damage numbers, flying drops) and its tutorial system.</summary>
+/// <summary>The level's world-space canvas: damage numbers and flying drops.</summary>
 internal static class LevelWorldUi
 {
     /// <summary>World units per canvas unit: the canvases are laid out in reference pixels, 100 to a world unit.</summary>
@@ -59,14 +58,6 @@ internal static class LevelWorldUi
         worldCanvas._defaultTextColor = new Color(1f, 0.98f, 0.92f);
         worldCanvas._defenderTextColor = new Color(1f, 0.35f, 0.3f);
         return worldCanvas;
-    }
-
-    /// <summary>An empty tutorial system: the level's tutorials join its chain as their screens are built.</summary>
-    public static TutorialSystem BuildTutorials(InjectionScope scope)
-    {
-        var root = scope.CreateObject("Tutorials");
-        root.AddComponent<TimeScaleChanger>();
-        return root.AddComponent<TutorialSystem>();
     }
 
     private static WorldCanvasText DamageTextTemplate()

@@ -147,6 +147,27 @@ public sealed class LevelWorldCanvasTests
     }
 
     [Fact]
+    public void Icons_fly_from_the_drop_to_the_point_under_the_HUD_coin_counter()
+    {
+        var fixture = new WorldCanvasFixture();
+        var hud = new Engine.Scenes.SceneObject(fixture.Loop, "Hud");
+        hud.AddComponent<Engine.UI.Canvas>();
+        var counter = new Engine.Scenes.SceneObject(fixture.Loop, "Coins");
+        counter.Transform.SetParent(hud.Transform, false);
+        counter.AddComponent<Engine.UI.RectTransform>();
+        fixture.Battle._coinUI = counter.AddComponent<global::UI.SessionGameResourceUI>();
+        counter.Transform.Position = new Vector3(100f, 900f, 0f);
+        var expected = fixture.Camera.ScreenToWorldPoint(new Vector3(100f, 900f, 10f));
+
+        fixture.Canvas.DropResourceUI(GameResourceId.Coin, new Vector3(2f, -3f, 0f), 1);
+        var icon = fixture.Canvas._cameraFollowHolder!.Children[0];
+        fixture.Seconds(1f);
+        Assert.Equal(expected.X, icon.Position.X, 3);
+        Assert.Equal(expected.Y, icon.Position.Y, 3);
+        Assert.Equal(1, fixture.Coins);
+    }
+
+    [Fact]
     public void Icons_go_back_to_the_pool_and_serve_the_next_drop()
     {
         var fixture = new WorldCanvasFixture();

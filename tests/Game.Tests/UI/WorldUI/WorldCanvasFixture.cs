@@ -56,6 +56,7 @@ internal sealed class WorldCanvasFixture
         icon._randomStartMoveDelay = new RangeValue<float>(0f, 0f);
         Pools.AddPool(new Factory<DropResourceUI>(icon, MainCamera), new PoolConfiguration(), icon);
 
+        Battle = new SceneObject(Loop, "Battle").AddComponent<global::UI.Battle.BattleUI>();
         var root = new SceneObject(Loop, "WorldCanvas");
         root.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
         Anim = root.AddComponent<DamageTextAnim>();
@@ -69,10 +70,12 @@ internal sealed class WorldCanvasFixture
         Canvas._textPrefab = text;
         Canvas._dropResourceUIPrefab = icon;
         Canvas._dropAndMoveAnim = Anim;
-        Canvas.Construct(Pools, MainCamera, new GameplayUISystem(new SceneObject(Loop, "Meta").AddComponent<global::UI.Meta.MetaUI>(), new SceneObject(Loop, "Battle").AddComponent<global::UI.Battle.BattleUI>(), new SceneObject(Loop, "Tower").AddComponent<global::UI.Tower.TowerUpgradeUI>()), new Icons(), Resources);
+        Canvas.Construct(Pools, MainCamera, new GameplayUISystem(new SceneObject(Loop, "Meta").AddComponent<global::UI.Meta.MetaUI>(), Battle, new SceneObject(Loop, "Tower").AddComponent<global::UI.Tower.TowerUpgradeUI>()), new Icons(), Resources);
     }
 
     public EngineLoop Loop { get; }
+
+    public global::UI.Battle.BattleUI Battle { get; }
 
     public Camera Camera { get; }
 
