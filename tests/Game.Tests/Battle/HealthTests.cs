@@ -55,4 +55,21 @@ public sealed class HealthTests
         Assert.Equal(15f, health.MaxHealth.CurrentValue);
         Assert.Equal(15f, health.CurrentHealth.CurrentValue);
     }
+
+    [Fact]
+    public void A_hit_of_nan_damage_is_ignored_with_one_warning_and_later_hits_still_kill()
+    {
+        var (health, _) = Make(10f);
+        var damaged = 0;
+        health.OnDamaged += _ => damaged++;
+        using var log = new LogCapture(quiet: true);
+
+        health.TakeDamage(Hit(float.NaN));
+
+        Assert.Equal(10f, health.CurrentHealth.CurrentValue);
+        Assert.Equal(0, damaged);
+        Assert.Equal(1, log.Count(Engine.Logging.LogLevel.Warning));
+        health.TakeDamage(Hit(10f));
+        Assert.True(health.IsDead);
+    }
 }

@@ -38,6 +38,21 @@ public sealed class StatTests
         Assert.Equal(totalInt, stat.TotalInt);
     }
 
+    [Theory]
+    [InlineData(12f, 12f)]
+    [InlineData(float.NaN, 0f)]
+    public void Modifiers_that_give_no_number_leave_the_clamped_base_value_with_a_warning(float baseValue, float total)
+    {
+        using var log = new LogCapture(quiet: true);
+        var stat = new Stat(Definition(min: 0f, max: 100f), baseValue);
+
+        stat.AddModifier(StatModifierType.Multiplier, float.NaN, null);
+
+        Assert.Equal(total, stat.TotalFloat);
+        Assert.Equal((int)total, stat.TotalInt);
+        Assert.NotEqual(0, log.Count(Engine.Logging.LogLevel.Warning));
+    }
+
     [Fact]
     public void Removing_modifiers_by_source_keeps_the_others_and_always_recalculates()
     {

@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Entities;
 using Korvex.StatSystem;
 using R3;
@@ -49,6 +50,13 @@ public sealed class HealthComponent : IHealth
     {
         if (IsDead)
         {
+            return;
+        }
+
+        // NaN would pass every comparison and leave the entity with NaN hit points that never reach 0.
+        if (float.IsNaN(damageData.Damage))
+        {
+            Log.Warning("HealthComponent: a hit of NaN damage is ignored.");
             return;
         }
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Engine.Logging;
+
 namespace Korvex.StatSystem;
 
 /// <summary>A base value with four layers of modifiers, recalculated at every change and clamped to the definition's limits.</summary>
@@ -66,6 +69,13 @@ public sealed class Stat
     {
         var value = ((BaseValue + _modifiers[StatModifierType.BaseFlatBonus].Total) * _modifiers[StatModifierType.Multiplier].Total
                      + _modifiers[StatModifierType.FlatBonus].Total) * _modifiers[StatModifierType.GlobalMultiplier].Total;
+        if (float.IsNaN(value))
+        {
+            // NaN passes both limits and would spread into health, damage and prices: the base value stands in.
+            Log.Warning("Stat " + Data.Id + ": the modifiers give no number; the base value " + BaseValue.ToString(CultureInfo.InvariantCulture) + " stands.");
+            value = float.IsNaN(BaseValue) ? 0f : BaseValue;
+        }
+
         if (value < Data.MinLimit)
         {
             value = Data.MinLimit;

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Engine.Logging;
+
 namespace OstrumDev.Features;
 
 /// <summary>The per-level value formula behind every price, production rate and stat bonus.</summary>
@@ -16,12 +19,22 @@ public class ProgressionData
     /// <summary>When false, one more step is counted for every level.</summary>
     public bool StartFromZero = true;
 
+    /// <summary>The highest level the formula sums up to; a higher one is evaluated at this level.</summary>
+    public const int MaxLevel = 100_000;
+
     /// <summary>The value at <paramref name="level"/>; callers pass the next upgrade level.</summary>
     public float GetValueByLevel(int level) => GetValueByLevel(level, ValueCap, IncreaseStep, IncreaseDivisor, StartFromZero);
 
     /// <summary>The same formula over explicit arguments.</summary>
     public static float GetValueByLevel(int level, float cap, float step, float divisor, bool startFromZero)
     {
+        if (level > MaxLevel)
+        {
+            // Levels come from saves; a damaged one must not spin this loop for billions of steps.
+            Log.Warning("ProgressionData: level " + level.ToString(CultureInfo.InvariantCulture) + " is beyond " + MaxLevel.ToString(CultureInfo.InvariantCulture) + "; the value of that level is used.");
+            level = MaxLevel;
+        }
+
         var steps = startFromZero ? level : level + 1;
         var increment = cap;
         var sum = 0f;

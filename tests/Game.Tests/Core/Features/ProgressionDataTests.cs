@@ -34,4 +34,17 @@ public sealed class ProgressionDataTests
 
     [Fact]
     public void New_data_starts_from_zero() => Assert.True(new ProgressionData().StartFromZero);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_beyond_the_highest_is_summed_at_the_highest_with_one_warning(bool startFromZero)
+    {
+        using var log = new LogCapture(quiet: true);
+
+        var value = ProgressionData.GetValueByLevel(int.MaxValue - 1, 1f, 0f, 1f, startFromZero);
+
+        Assert.Equal(ProgressionData.GetValueByLevel(ProgressionData.MaxLevel, 1f, 0f, 1f, startFromZero), value);
+        Assert.Equal(1, log.Count(Engine.Logging.LogLevel.Warning));
+    }
 }
