@@ -55,6 +55,26 @@ public abstract partial class Component
         return handle;
     }
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> like <see cref="StartRoutine(IEnumerator)"/>, carried by <paramref name="handle"/>
+    /// when that is a finished handle of this component, so a routine started again and again (an attack cycle) makes
+    /// no new handle. Only for a handle nobody else keeps: a keeper would see the new run. A running handle is left
+    /// running and a new one is made.
+    /// </summary>
+    public Routine RestartRoutine(Routine? handle, IEnumerator routine)
+    {
+        if (handle is null || handle.Owner != this || !handle.CanBeReused || SceneObject is null || !IsAlive || !SceneObject.ActiveInHierarchy)
+        {
+            return StartRoutine(routine);
+        }
+
+        ArgumentNullException.ThrowIfNull(routine);
+        handle.Reuse(routine, Loop.GetModule<RoutineScheduler>());
+        (_routines ??= new List<Routine>()).Add(handle);
+        handle.Begin();
+        return handle;
+    }
+
     /// <summary>Stops a running routine (whichever component runs it); a finished or null handle is ignored.</summary>
     public void StopRoutine(Routine? routine)
     {

@@ -10,7 +10,7 @@ namespace Engine.Tasks;
 /// </summary>
 public sealed class Routine : IRoutineWait
 {
-    private readonly RoutineScheduler? _scheduler;
+    private RoutineScheduler? _scheduler;
     private IEnumerator[]? _nested;
     private int _depth;
     private bool _stepping;
@@ -27,7 +27,7 @@ public sealed class Routine : IRoutineWait
     public Component Owner { get; }
 
     /// <summary>The routine object itself.</summary>
-    public IEnumerator Enumerator { get; }
+    public IEnumerator Enumerator { get; private set; }
 
     /// <summary>True from the start until the routine ends, is stopped or is dropped with its object.</summary>
     public bool IsRunning { get; private set; }
@@ -53,6 +53,19 @@ public sealed class Routine : IRoutineWait
     public void Stop() => Owner.StopRoutine(this);
 
     internal static Routine NotStarted(Component owner, IEnumerator enumerator) => new(owner, enumerator, null);
+
+    /// <summary>True when nothing ties this finished handle to its last run, so it may carry a new one.</summary>
+    internal bool CanBeReused => !IsRunning && !_stepping && (_waiters is null || _waiters.Count == 0);
+
+    /// <summary>Makes this finished handle carry <paramref name="enumerator"/>, as a new handle would.</summary>
+    internal void Reuse(IEnumerator enumerator, RoutineScheduler scheduler)
+    {
+        Enumerator = enumerator;
+        _scheduler = scheduler;
+        _waiters = null;
+        WaitKind = default;
+        WaitTarget = null;
+    }
 
     internal void Begin()
     {

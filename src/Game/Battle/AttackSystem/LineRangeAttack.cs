@@ -1,4 +1,3 @@
-using System.Collections;
 using AttackSystem.Projectiles;
 using AttackSystem.Targeting;
 using Cooldowns;
@@ -12,7 +11,7 @@ using OstrumDev.Utils;
 namespace AttackSystem;
 
 /// <summary>The beam attack: after a wind-up it holds a beam along the aim that burns everything inside it for a while.</summary>
-public class LineRangeAttack : Attack
+public class LineRangeAttack : Attack, IAttackCycle
 {
     /// <summary>A released beam stays this long, its effect fading, before it goes back to the pool.</summary>
     private const float BeamDespawnDelay = 2f;
@@ -33,8 +32,15 @@ public class LineRangeAttack : Attack
     private IPoolService? _poolService;
     private TickableTimerCooldown _cooldown = new();
     private Routine? _attackRoutine;
+    private readonly AttackCycleRoutine _cycle;
+    private Routine? _cycleHandle;
+    private float _cycleSpeed;
 
-    public LineRangeAttack() => _onDespawnRequested = OnProjectileDespawnRequested;
+    public LineRangeAttack()
+    {
+        _onDespawnRequested = OnProjectileDespawnRequested;
+        _cycle = new AttackCycleRoutine(this);
+    }
 
     public bool IsInAttack => _attackRoutine is { IsRunning: true };
 
@@ -77,7 +83,8 @@ public class LineRangeAttack : Attack
         _cooldown.Tick(deltaTime);
         if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
         {
-            _attackRoutine = StartRoutine(AttackCycle(attackSpeed));
+            _cycleSpeed = attackSpeed;
+            _attackRoutine = _cycleHandle = RestartRoutine(_cycleHandle, _cycle.Restart());
         }
     }
 
@@ -91,24 +98,31 @@ public class LineRangeAttack : Attack
 
     private bool HasTarget() => _aimer?.HasTarget() ?? _targetSearcher is { } searcher && searcher.GetTargets().Count > 0;
 
-    private IEnumerator AttackCycle(float attackSpeed)
+    bool IAttackCycle.Step(ref int state, out object? wait)
     {
-        OnAttackStart();
-        _attackerAnimator?.SetAttack();
-        _attackerAnimator?.SetAttackSpeed(attackSpeed);
-        _wait.Seconds = _prepareTime / attackSpeed;
-        yield return _wait;
-
-        OnAttack();
-        _attackerAnimator?.Pause(true);
-        ReleaseBeam();
-        _wait.Seconds = StatTotal(StatId.AttackTime);
-        yield return _wait;
-
-        _attackerAnimator?.Pause(false);
-        OnAttackComplete();
-        _attackRoutine = null;
-        _cooldown.Run(1f / attackSpeed);
+        var attackSpeed = _cycleSpeed;
+        wait = _wait;
+        switch (state++)
+        {
+            case 0:
+                OnAttackStart();
+                _attackerAnimator?.SetAttack();
+                _attackerAnimator?.SetAttackSpeed(attackSpeed);
+                _wait.Seconds = _prepareTime / attackSpeed;
+                return true;
+            case 1:
+                OnAttack();
+                _attackerAnimator?.Pause(true);
+                ReleaseBeam();
+                _wait.Seconds = StatTotal(StatId.AttackTime);
+                return true;
+            default:
+                _attackerAnimator?.Pause(false);
+                OnAttackComplete();
+                _attackRoutine = null;
+                _cooldown.Run(1f / attackSpeed);
+                return false;
+        }
     }
 
     private void ReleaseBeam()

@@ -1,4 +1,3 @@
-using System.Collections;
 using AttackSystem.Targeting;
 using Cooldowns;
 using Engine.Injection;
@@ -10,7 +9,7 @@ using Korvex.StatSystem;
 namespace AttackSystem;
 
 /// <summary>A close attack that hits every target its searcher found at once.</summary>
-public class MeleeAttack : Attack
+public class MeleeAttack : Attack, IAttackCycle
 {
     [Authored]
     private Aimer? _aimer;
@@ -26,6 +25,11 @@ public class MeleeAttack : Attack
     private TargetSearchersFactory? _targetSearchersFactory;
     private TickableTimerCooldown _cooldown = new();
     private Routine? _attackRoutine;
+    private readonly AttackCycleRoutine _cycle;
+    private Routine? _cycleHandle;
+    private float _cycleSpeed;
+
+    public MeleeAttack() => _cycle = new AttackCycleRoutine(this);
 
     public bool IsInAttack => _attackRoutine is { IsRunning: true };
 
@@ -68,7 +72,8 @@ public class MeleeAttack : Attack
         _cooldown.Tick(deltaTime);
         if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
         {
-            _attackRoutine = StartRoutine(AttackCycle(attackSpeed));
+            _cycleSpeed = attackSpeed;
+            _attackRoutine = _cycleHandle = RestartRoutine(_cycleHandle, _cycle.Restart());
         }
     }
 
@@ -81,22 +86,29 @@ public class MeleeAttack : Attack
 
     private bool HasTarget() => _aimer?.HasTarget() ?? _targetSearcher is { } searcher && searcher.GetTargets().Count > 0;
 
-    private IEnumerator AttackCycle(float attackSpeed)
+    bool IAttackCycle.Step(ref int state, out object? wait)
     {
-        OnAttackStart();
-        _attackerAnimator?.SetAttackSpeed(attackSpeed);
-        _attackerAnimator?.SetAttack();
-        _wait.Seconds = _prepareTime / attackSpeed;
-        yield return _wait;
-
-        OnAttack();
-        HitTargets();
-        _wait.Seconds = _attackTime / attackSpeed;
-        yield return _wait;
-
-        OnAttackComplete();
-        _attackRoutine = null;
-        _cooldown.Run(1f / attackSpeed);
+        var attackSpeed = _cycleSpeed;
+        wait = _wait;
+        switch (state++)
+        {
+            case 0:
+                OnAttackStart();
+                _attackerAnimator?.SetAttackSpeed(attackSpeed);
+                _attackerAnimator?.SetAttack();
+                _wait.Seconds = _prepareTime / attackSpeed;
+                return true;
+            case 1:
+                OnAttack();
+                HitTargets();
+                _wait.Seconds = _attackTime / attackSpeed;
+                return true;
+            default:
+                OnAttackComplete();
+                _attackRoutine = null;
+                _cooldown.Run(1f / attackSpeed);
+                return false;
+        }
     }
 
     private void HitTargets()

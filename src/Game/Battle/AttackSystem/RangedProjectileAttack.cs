@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using AttackSystem.Projectiles;
 using AttackSystem.Targeting;
@@ -13,8 +12,10 @@ using OstrumDev.Pooling.Runtime.Services;
 namespace AttackSystem;
 
 /// <summary>A ranged attack that fires a volley of projectiles in quick succession, each with a small random spread.</summary>
-public class RangedProjectileAttack : Attack
+public class RangedProjectileAttack : Attack, IAttackCycle
 {
+    private const int VolleyStep = 2;
+
     private const float ZeroLength = 1e-5f;
 
     [Authored]
@@ -53,7 +54,17 @@ public class RangedProjectileAttack : Attack
     private readonly WaitSeconds _wait = new(0f);
     private readonly Action<Projectile> _onDespawnRequested;
 
-    public RangedProjectileAttack() => _onDespawnRequested = OnProjectileDespawnRequested;
+    private readonly AttackCycleRoutine _cycle;
+    private Routine? _cycleHandle;
+    private float _cycleSpeed;
+    private int _volleyCount;
+    private int _volleyReleased;
+
+    public RangedProjectileAttack()
+    {
+        _onDespawnRequested = OnProjectileDespawnRequested;
+        _cycle = new AttackCycleRoutine(this);
+    }
 
     public bool IsInAttack => _attackRoutine is { IsRunning: true };
 
@@ -100,7 +111,8 @@ public class RangedProjectileAttack : Attack
         _cooldown.Tick(deltaTime);
         if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
         {
-            _attackRoutine = StartRoutine(AttackCycle(attackSpeed));
+            _cycleSpeed = attackSpeed;
+            _attackRoutine = _cycleHandle = RestartRoutine(_cycleHandle, _cycle.Restart());
         }
     }
 
@@ -164,29 +176,49 @@ public class RangedProjectileAttack : Attack
         _currentProjectileIndex = 0;
     }
 
-    private IEnumerator AttackCycle(float attackSpeed)
+    bool IAttackCycle.Step(ref int state, out object? wait)
     {
-        _attackerAnimator?.SetAttackSpeed(attackSpeed);
-        OnAttackStart();
-        _attackerAnimator?.SetAttack();
-        var count = _statsController.TryGetStat(StatId.MultiShotCount, out var multiShot) ? multiShot.TotalInt : _projectilesCount;
-        _wait.Seconds = _prepareTime / attackSpeed;
-        yield return _wait;
-
-        OnAttack();
-        for (var i = 0; i < count; i++)
+        var attackSpeed = _cycleSpeed;
+        wait = _wait;
+        switch (state)
         {
+            case 0:
+                _attackerAnimator?.SetAttackSpeed(attackSpeed);
+                OnAttackStart();
+                _attackerAnimator?.SetAttack();
+                _volleyCount = _statsController.TryGetStat(StatId.MultiShotCount, out var multiShot) ? multiShot.TotalInt : _projectilesCount;
+                _volleyReleased = 0;
+                _wait.Seconds = _prepareTime / attackSpeed;
+                state = 1;
+                return true;
+            case 1:
+                OnAttack();
+                state = VolleyStep;
+                return VolleyStepRun(ref state, attackSpeed);
+            case VolleyStep:
+                return VolleyStepRun(ref state, attackSpeed);
+            default:
+                OnAttackComplete();
+                _attackRoutine = null;
+                _cooldown.Run(1f / attackSpeed);
+                return false;
+        }
+    }
+
+    /// <summary>One shot of the volley and its delay, or, once all are out, the follow-through.</summary>
+    private bool VolleyStepRun(ref int state, float attackSpeed)
+    {
+        if (_volleyReleased < _volleyCount)
+        {
+            _volleyReleased++;
             ReleaseProjectile(_aimer?.Direction ?? AttackOrigin.Right);
             _wait.Seconds = _projectileReleaseDelay / attackSpeed;
-            yield return _wait;
+            return true;
         }
 
         _wait.Seconds = _attackTime / attackSpeed;
-        yield return _wait;
-
-        OnAttackComplete();
-        _attackRoutine = null;
-        _cooldown.Run(1f / attackSpeed);
+        state = VolleyStep + 1;
+        return true;
     }
 
     private void OnProjectileDespawnRequested(Projectile projectile)

@@ -41,7 +41,11 @@ public abstract class EnemyMover : Component
 
     protected Vector2 _currentSpeedLimit;
     private Routine? _checkActivityRoutine;
-    private WaitSeconds? _checkWait;
+    private readonly WaitSeconds _checkWait = new(StuckCheckInterval);
+    private readonly StuckCheck _stuckCheck;
+    private Routine? _checkHandle;
+
+    protected EnemyMover() => _stuckCheck = new StuckCheck(this);
     private int _stuckChecks;
 
     public RoadType RoadType { get; private set; } = RoadType.Road1;
@@ -97,7 +101,8 @@ public abstract class EnemyMover : Component
             StopRoutine(_checkActivityRoutine);
         }
 
-        _checkActivityRoutine = StartRoutine(CheckStuck());
+        // A pooled enemy restarts this at every spawn: the check and its handle are made once.
+        _checkActivityRoutine = _checkHandle = RestartRoutine(_checkHandle, _stuckCheck.Restart());
     }
 
     /// <summary>Speed limits are the start limits times <paramref name="multiplier"/> (the MoveSpeed stat).</summary>
@@ -168,24 +173,46 @@ public abstract class EnemyMover : Component
         }
     }
 
-    private IEnumerator CheckStuck()
+    private void CheckStuckOnce()
     {
-        _checkWait ??= new WaitSeconds(StuckCheckInterval);
-        while (!IsDead)
+        if (Body.Velocity.Length() < StuckSpeed)
         {
-            yield return _checkWait;
-            if (Body.Velocity.Length() < StuckSpeed)
-            {
-                if (++_stuckChecks >= StuckChecksToKick)
-                {
-                    _stuckChecks = 0;
-                    Body.AddForce(new Vector2(0f, ForceStat * 2f), ForceMode.Impulse);
-                }
-            }
-            else
+            if (++_stuckChecks >= StuckChecksToKick)
             {
                 _stuckChecks = 0;
+                Body.AddForce(new Vector2(0f, ForceStat * 2f), ForceMode.Impulse);
             }
         }
+        else
+        {
+            _stuckChecks = 0;
+        }
+    }
+
+    /// <summary>Every check interval while alive, a mover that barely moves gets a kick after a few checks.</summary>
+    private sealed class StuckCheck(EnemyMover mover) : IEnumerator
+    {
+        private bool _waited;
+
+        public object Current => mover._checkWait;
+
+        public StuckCheck Restart()
+        {
+            _waited = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (_waited)
+            {
+                mover.CheckStuckOnce();
+            }
+
+            _waited = !mover.IsDead;
+            return _waited;
+        }
+
+        public void Reset() => Restart();
     }
 }

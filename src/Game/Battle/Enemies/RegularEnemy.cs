@@ -1,4 +1,3 @@
-using System.Collections;
 using Animators;
 using AttackSystem;
 using Engine.Scenes;
@@ -21,7 +20,11 @@ public class RegularEnemy : Enemy
     [Authored]
     private Attack? _attack;
 
+    private readonly PhysicsStepLoop _tickLoop;
     private Routine? _attackRoutine;
+    private Routine? _tickHandle;
+
+    public RegularEnemy() => _tickLoop = new PhysicsStepLoop(Tick);
 
     public EnemyWalker? Walker => _enemyWalker;
 
@@ -67,7 +70,8 @@ public class RegularEnemy : Enemy
             StopRoutine(_attackRoutine);
         }
 
-        _attackRoutine = StartRoutine(TickRoutine());
+        // A pooled enemy restarts this at every spawn: the loop and its handle are made once.
+        _attackRoutine = _tickHandle = RestartRoutine(_tickHandle, _tickLoop);
     }
 
     public override void OnDespawn()
@@ -79,15 +83,6 @@ public class RegularEnemy : Enemy
         {
             StopRoutine(_attackRoutine);
             _attackRoutine = null;
-        }
-    }
-
-    private IEnumerator TickRoutine()
-    {
-        while (true)
-        {
-            Tick();
-            yield return WaitPhysicsStep.Instance;
         }
     }
 

@@ -56,6 +56,9 @@ public class PhysicalProjectile : Projectile
 
     private Vector3 _releaseDirection;
     private IEnumerator? _releaseRoutine;
+    private PhysicsStepLoop? _flight;
+    private Routine? _flightHandle;
+    private readonly WaitSeconds _disappearWait = new(0f);
     private int _remainingPenetrations;
     private Vector3 _cachedHitPosition;
     private IPoolService? _poolService;
@@ -106,8 +109,10 @@ public class PhysicalProjectile : Projectile
 
         Turn();
         StopFlight();
-        _releaseRoutine = Flight();
-        StartRoutine(_releaseRoutine);
+        // Pooled and fired again and again: the flight loop and its handle are made once.
+        _flight ??= new PhysicsStepLoop(FlyOneStep);
+        _releaseRoutine = _flight;
+        _flightHandle = RestartRoutine(_flightHandle, _flight);
     }
 
     public override void SetImproved(bool improved) => _improvedVisual?.SceneObject.SetActive(improved);
@@ -208,19 +213,13 @@ public class PhysicalProjectile : Projectile
 
     private IEnumerator DespawnLater(float delay)
     {
-        yield return new WaitSeconds(delay);
+        _disappearWait.Seconds = delay;
+        yield return _disappearWait;
         _delayedDespawn = null;
         RequestDespawn();
     }
 
-    private IEnumerator Flight()
-    {
-        while (true)
-        {
-            Move(Time.FixedDeltaTime);
-            yield return WaitPhysicsStep.Instance;
-        }
-    }
+    private void FlyOneStep() => Move(Time.FixedDeltaTime);
 
     private void Move(float step)
     {
