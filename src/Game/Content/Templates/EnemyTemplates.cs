@@ -30,6 +30,7 @@ public static class EnemyTemplates
     public const string Fortress = KeyPrefix + "Fortress";
 
     private const int BodyOrder = 30;
+    private static readonly Color HealthBarFill = new(0.92f, 0.3f, 0.28f);
 
     public static void Register(AssetCatalog catalog)
     {
@@ -143,7 +144,7 @@ public static class EnemyTemplates
         drop.SetDropPoint(center);
         var flash = root.AddComponent<MaterialController>();
         flash.SetRenderers(renderers.ToArray());
-        view.Setup(null, center, null);
+        view.Setup(HealthBarTemplates.Add(root.Transform, new Vector2(0f, size.Y + 0.35f), size.X * 0.8f, HealthBarFill), center, null);
         view.SetMaterialController(flash);
         view.SetSortingGroup(renderers.ToArray());
         tower.SetParts(view, drop);
@@ -201,7 +202,7 @@ public static class EnemyTemplates
 
         enemy.SetCenterPoint(center);
         drop.SetDropPoint(center);
-        view.Setup(null, center, null);
+        view.Setup(HealthBarTemplates.Add(root.Transform, new Vector2(0f, size.Y + 0.18f), Math.Max(size.X, 0.6f), HealthBarFill), center, null);
         enemy.SetParts(view, drop);
         enemy.SetFighterParts(walker, enemyAnimator, attack);
         return (root, look.Transform, new List<Renderer>());

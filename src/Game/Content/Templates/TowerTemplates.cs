@@ -71,7 +71,7 @@ public static class TowerTemplates
         highlight._content = selection.Transform;
         highlight._hideOnInit = true;
         draggable.Setup(root.Transform, highlight, mover);
-        view.Setup(null, center, null);
+        view.Setup(HealthBarTemplates.Add(root.Transform, new Vector2(0f, BlockSize.Y * 0.5f - 0.1f), BlockSize.X * 0.8f, new Color(0.35f, 0.85f, 0.4f)), center, null);
         block.Setup(skinHolder, draggable, center, defenderPoint, view, bouncer);
         return root;
     }
