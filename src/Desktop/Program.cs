@@ -28,6 +28,10 @@ return host.Run((loop, graphics, h) =>
     else
     {
         var app = Game.GameApp.Start(loop);
+        if (options.ScreenKit)
+        {
+            Game.Content.ScreenKitShowcase.Install(loop);
+        }
         if (options.ReloadAtFrame > 0)
         {
             loop.AddSystem(FrameStage.Update, new FrameTrigger(options.ReloadAtFrame, app.TryReloadCurrentLevel, "reloading the current level"));
