@@ -1,41 +1,21 @@
 using Analytics;
 using GameResourceSystem;
-using OstrumDev.Features.StateMachine;
 using UI.Root;
 using UI.WorldUI;
 
 namespace Korvex.StateMachine;
 
 /// <summary>The won level's end: every flying drop is credited, the level's coins wait for the meta screen, the win screen shows.</summary>
-public class GameplayWinState : IState
+public class GameplayWinState : GameplayLevelEndState
 {
-    private readonly IGameplayUISystem _gameplayUISystem;
-    private readonly IPendingRewardService _pendingRewardService;
-    private readonly IDropItemsSpawner _dropItemsSpawner;
-    private readonly IGameplayAnalyticsService _gameplayAnalyticsService;
-
     public GameplayWinState(
         IGameplayUISystem gameplayUISystem,
         IPendingRewardService pendingRewardService,
         IDropItemsSpawner dropItemsSpawner,
         IGameplayAnalyticsService gameplayAnalyticsService)
+        : base(gameplayUISystem, pendingRewardService, dropItemsSpawner, gameplayAnalyticsService, isWin: true)
     {
-        _gameplayUISystem = gameplayUISystem;
-        _pendingRewardService = pendingRewardService;
-        _dropItemsSpawner = dropItemsSpawner;
-        _gameplayAnalyticsService = gameplayAnalyticsService;
     }
 
-    public void Enter()
-    {
-        // Drops first, so the pending reward holds every coin of the level before analytics reads it.
-        _dropItemsSpawner.ForceCompleteAllDrops();
-        _pendingRewardService.SavePendingReward();
-        _gameplayUISystem.SetLevelEnd(true);
-        _gameplayAnalyticsService.LevelComplete();
-    }
-
-    public void Exit()
-    {
-    }
+    protected override void ReportLevelEnd() => GameplayAnalyticsService.LevelComplete();
 }

@@ -8,10 +8,13 @@ using Analytics;
 /// </summary>
 public static class QuilmAnalytics
 {
+    /// <summary>The JSON-lines file in the data folder the events go to.</summary>
     public const string FileName = "quilm_analytics.jsonl";
 
+    /// <summary>Records that the game started.</summary>
     public static void GameStart() => JsonLines.Append(FileName, static writer => Head(writer, nameof(GameStart)));
 
+    /// <summary>Records the start of a mission (a level), with its attempt when known.</summary>
     public static void MissionStarted(
         bool isTutorial,
         string missionType,
@@ -25,6 +28,7 @@ public static class QuilmAnalytics
             Mission(writer, isTutorial, missionType, missionName, missionID, null, missionAttempt, additionalData);
         });
 
+    /// <summary>Records a won mission with its score and reward.</summary>
     public static void MissionCompleted(
         bool isTutorial,
         string missionType,
@@ -34,13 +38,9 @@ public static class QuilmAnalytics
         int? missionAttempt = null,
         IReadOnlyDictionary<string, object>? additionalData = null,
         QuilmReward? reward = null) =>
-        JsonLines.Append(FileName, writer =>
-        {
-            Head(writer, nameof(MissionCompleted));
-            Mission(writer, isTutorial, missionType, missionName, missionID, userScore, missionAttempt, additionalData);
-            Reward(writer, reward);
-        });
+        ScoredMission(nameof(MissionCompleted), isTutorial, missionType, missionName, missionID, userScore, missionAttempt, additionalData, reward);
 
+    /// <summary>Records a lost mission with its score and the reason when given.</summary>
     public static void MissionFailed(
         bool isTutorial,
         string missionType,
@@ -60,6 +60,7 @@ public static class QuilmAnalytics
             }
         });
 
+    /// <summary>Records a step inside a mission with its score and reward.</summary>
     public static void MissionStep(
         bool isTutorial,
         string missionType,
@@ -69,9 +70,22 @@ public static class QuilmAnalytics
         int? missionAttempt = null,
         IReadOnlyDictionary<string, object>? additionalData = null,
         QuilmReward? reward = null) =>
+        ScoredMission(nameof(MissionStep), isTutorial, missionType, missionName, missionID, userScore, missionAttempt, additionalData, reward);
+
+    // A completed mission and a mission step carry the same fields under their own event names.
+    private static void ScoredMission(
+        string eventName,
+        bool isTutorial,
+        string missionType,
+        string missionName,
+        string missionID,
+        int userScore,
+        int? missionAttempt,
+        IReadOnlyDictionary<string, object>? additionalData,
+        QuilmReward? reward) =>
         JsonLines.Append(FileName, writer =>
         {
-            Head(writer, nameof(MissionStep));
+            Head(writer, eventName);
             Mission(writer, isTutorial, missionType, missionName, missionID, userScore, missionAttempt, additionalData);
             Reward(writer, reward);
         });
