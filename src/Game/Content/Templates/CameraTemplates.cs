@@ -17,8 +17,8 @@ public static class CameraTemplates
 
     public const float MetaSize = 7.5f;
 
-    /// <summary>The battle camera keeps the tower low on the left and the road ahead in view.</summary>
-    public static readonly Vector3 BattleFollowOffset = new(3.2f, 4.9f, -10f);
+    /// <summary>The battle camera keeps the tower on the left and the roads above the battle HUD.</summary>
+    public static readonly Vector3 BattleFollowOffset = new(3.2f, 1.3f, -10f);
 
     public const float BattleSize = 9.6f;
 
