@@ -3,16 +3,21 @@ namespace Entities;
 /// <summary>The level's registry of live entities by team and by the kind they were registered as.</summary>
 public interface ILevelEntitiesProvider
 {
+    /// <summary>Adds <paramref name="entity"/> under its team, as <typeparamref name="T"/>.</summary>
     void Register<T>(T entity)
         where T : IEntity;
 
+    /// <summary>Removes <paramref name="entity"/> from its team's <typeparamref name="T"/> entries.</summary>
     void Unregister<T>(T entity)
         where T : IEntity;
 
+    /// <summary>A new list of every entity of <paramref name="team"/>.</summary>
     List<IEntity> GetAllEntitiesByTeam(EntityTeam team);
 
+    /// <summary>A new list of every entity of the team <paramref name="currentTeam"/> fights.</summary>
     List<IEntity> GetAllEntitiesInOppositeTeam(EntityTeam currentTeam);
 
+    /// <summary>A new list of the entities of <paramref name="team"/> registered as <typeparamref name="T"/>.</summary>
     List<T> GetAllEntitiesByTeam<T>(EntityTeam team)
         where T : IEntity;
 

@@ -8,8 +8,10 @@ namespace StaticData;
 /// <summary>Ability icons, prices and data by ability id.</summary>
 public interface IAbilityDataProvider
 {
+    /// <summary>Loads the ability configurations and resolves their stats.</summary>
     void Initialize();
 
+    /// <summary>The icon of ability <paramref name="id"/>, or null.</summary>
     Sprite? GetAbilityIcon(Identifier id);
 
     /// <summary>The configured price object itself, not a copy.</summary>

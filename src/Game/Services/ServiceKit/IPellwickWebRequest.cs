@@ -17,6 +17,7 @@ public interface IPellwickWebRequest : IRoutineWait, IDisposable
     /// <summary>Why the request failed; empty on success.</summary>
     string Error { get; }
 
+    /// <summary>Adds a header before <see cref="Send"/>.</summary>
     void SetRequestHeader(string name, string value);
 
     /// <summary>Starts the request once.</summary>

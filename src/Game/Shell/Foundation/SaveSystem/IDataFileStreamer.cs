@@ -9,8 +9,10 @@ public interface IDataFileStreamer
     /// <summary>The file's whole text, or null when it does not exist or cannot be read.</summary>
     string? Read(string filePath);
 
+    /// <summary>True when a file is stored under <paramref name="filePath"/>.</summary>
     bool IsFileExists(string filePath);
 
+    /// <summary>Removes the file when it exists.</summary>
     void Delete(string filePath);
 
     /// <summary>Moves a damaged file out of the way (suffix ".bad") so the next write cannot destroy it.</summary>

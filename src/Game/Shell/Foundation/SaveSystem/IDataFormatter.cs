@@ -3,8 +3,10 @@ namespace Korvex.SaveLoadSystem;
 /// <summary>Turns a record into file text and back.</summary>
 public interface IDataFormatter
 {
+    /// <summary>The extension of the files this format writes, with its dot.</summary>
     string FileExtension { get; }
 
+    /// <summary>The file text of <paramref name="data"/>.</summary>
     string Serialize(object data);
 
     /// <summary>The record the text holds.</summary>

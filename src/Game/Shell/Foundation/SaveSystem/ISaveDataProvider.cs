@@ -5,6 +5,7 @@ namespace Korvex.SaveLoadSystem;
 /// <summary>The in-memory store of live records.</summary>
 public interface ISaveDataProvider
 {
+    /// <summary>Every live record by its id.</summary>
     Dictionary<string, RootSaveData> AllData { get; }
 
     /// <summary>Puts or replaces the record under <paramref name="id"/>.</summary>

@@ -6,7 +6,9 @@ namespace OstrumDev.Pooling.Runtime.Factories;
 public interface IPoolableItemFactory<out T>
     where T : Component
 {
+    /// <summary>The template the copies are made from.</summary>
     T Prefab { get; }
 
+    /// <summary>A new copy under <paramref name="parent"/>.</summary>
     T Create(Transform parent);
 }
