@@ -42,15 +42,19 @@ public static class ScreenKitShowcase
     /// <summary>Builds the showcase on its own persistent canvas, injected from <paramref name="project"/>; the win screen shows a frame later.</summary>
     public static GetX3RewardWinUI Build(EngineLoop loop, Container project)
     {
-        var container = project.CreateChild();
-        container.Bind<ICoinsAnimator>().To<CoinsAnimatorPlaceholder>();
-        container.Build();
-
         var canvas = OverlayUi.RootCanvas(loop, Name, SortingOrder);
         var root = canvas.SceneObject;
         root.SetActive(false);
         var screen = WinScreen(root.Transform, out var hint);
-        TopBar(root.Transform);
+        var coinIcon = TopBar(root.Transform);
+
+        // The score's coins fly from the win screen to the bar's coin.
+        var burst = root.AddComponent<CoinsAnimator>();
+        burst.target = coinIcon;
+        burst.coinPrefab = CoinTemplate();
+        var container = project.CreateChild();
+        container.Bind<ICoinsAnimator>().ToInstance(burst);
+        container.Build();
         screen.OnShow += hint.Play;
 
         // The widgets listen from their first enable, so they take their services before it.
@@ -60,7 +64,18 @@ public static class ScreenKitShowcase
         return screen;
     }
 
-    private static void TopBar(Transform parent)
+    private static SceneObject CoinTemplate()
+    {
+        var coin = SceneObject.CreateTemplate("Coin");
+        coin.AddComponent<RectTransform>().SizeDelta = new Vector2(70f, 70f);
+        var image = coin.AddComponent<Image>();
+        image.Sprite = Sprite.FromShape(SpriteShape.Circle);
+        image.Color = UiLook.Gold;
+        image.RaycastTarget = false;
+        return coin;
+    }
+
+    private static Transform TopBar(Transform parent)
     {
         var bar = UiLook.Pin(OverlayUi.Element("TopBar", parent, new Vector2(1000f, 120f)), new Vector2(0.5f, 1f), new Vector2(0f, -260f));
         var coins = bar.SceneObject.AddComponent<CoinsUI>();
@@ -72,6 +87,7 @@ public static class ScreenKitShowcase
         var level = bar.SceneObject.AddComponent<LevelUI>();
         level.levelText = UiLook.Text("Level", bar, new Vector2(300f, 90f), new Vector2(160f, 0f), "Level", 56f, UiLook.Paper);
         level.restartButton = OverlayUi.Button("Restart", bar, new Vector2(160f, 90f), new Vector2(410f, 0f), "Restart", UiLook.Steel, out _);
+        return icon.Transform;
     }
 
     private static GetX3RewardWinUI WinScreen(Transform parent, out Tutorial_TapToPlay hint)

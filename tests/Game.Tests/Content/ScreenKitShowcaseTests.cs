@@ -23,7 +23,9 @@ public sealed class ScreenKitShowcaseTests : IDisposable
         Assert.True(screen.rewardButton!.SceneObject.ActiveSelf);
         Assert.False(screen.continueButton!.SceneObject.ActiveSelf);
 
-        // The placeholder burst lands at once: 100 coins after the one-second delay and the count-up.
+        // 100 coins once the count-up has ended and the burst's ten coins have reached the bar.
+        run.Game.StepUntil(() => screen.score!.TextScore >= 100f, 300);
+        Assert.Equal(40, run.Coins.Count.Value);
         run.Game.StepUntil(() => run.Coins.Count.Value == 140, 300);
         run.Game.StepUntil(() => screen.noThanksButton!.SceneObject.ActiveSelf, 300);
     }

@@ -4,12 +4,13 @@ using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Tasks;
 using Engine.Tweening;
+using Korvex.UI;
 
 /// <summary>
 /// A burst of ten coins that pop out around a point and fly to a counter. Distances scale with the screen width
 /// against 1080 pixels, so the burst looks the same on every screen.
 /// </summary>
-public class CoinsAnimator : Component
+public class CoinsAnimator : Component, ICoinsAnimator
 {
     /// <summary>How many coins one burst throws.</summary>
     public const int CoinCount = 10;
