@@ -51,6 +51,7 @@ internal static class LevelScene
         var worldCanvas = LevelWorldUi.BuildWorldCanvas(scope, camera);
         var ui = LevelUi.Build(scope, camera);
         var tutorials = LevelTutorials.Build(scope, ui._metaUI!);
+        var settings = SettingsPopup.Build(scope, ui._metaUI!);
 
         var pools = scope.CreateObject("PoolService").AddComponent<PoolService>();
         scope.AddInstaller(new PoolInstaller(pools));
@@ -65,5 +66,6 @@ internal static class LevelScene
             _tutorialSystem = tutorials,
         });
         scope.AddInstaller(ui);
+        scope.AddInstaller(new SettingsPopupInstaller(settings));
     }
 }

@@ -73,8 +73,9 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal(60, game.Loop.Time.TargetFrameRate);
         Assert.Equal(1, game.Project.Resolve<GameProgressController>().CurrentLevel);
         // The menu state collects the (empty) pending reward, which writes the wallet's record.
+        // The level's settings popup applies the saved switches, which writes the settings record.
         // (The analytics channels write files of their own beside the records.)
-        Assert.Equal(new[] { "Progress.bin", "Resources.bin" }, Directory.GetFiles(_dir.Path, "*.bin").Select(Path.GetFileName).Order());
+        Assert.Equal(new[] { "Progress.bin", "Resources.bin", "Settings.bin" }, Directory.GetFiles(_dir.Path, "*.bin").Select(Path.GetFileName).Order());
     }
 
     [Fact]
