@@ -68,5 +68,29 @@ public sealed class ViewHelperTests
         Assert.Equal(stopped, obj.Transform.LocalRotation);
     }
 
+    [Fact]
+    public void A_coin_burst_throws_ten_coins_that_land_on_the_target_and_then_reports_once()
+    {
+        var loop = new EngineLoop();
+        loop.Screen.SetSize(1080, 1920);
+        var target = new SceneObject(loop, "Counter");
+        target.Transform.Position = new Vector3(100f, 1800f, 0f);
+        var animator = new SceneObject(loop, "Burst").AddComponent<CoinsAnimator>();
+        animator.target = target.Transform;
+        animator.coinPrefab = SceneObject.CreateTemplate("Coin");
+        animator.delayBeforeAnimate = 0.2f;
+        animator.popUpTime = 0.2f;
+        animator.moveSpeed = 3000f;
+        animator.moveDelay = 0.1f;
+        var completed = 0;
+        animator.Animate(new Vector3(540f, 600f, 0f), () => completed++);
+
+        loop.RunFrames(4, 0.1f);
+        Assert.Equal(CoinsAnimator.CoinCount, target.Transform.ChildCount);
+        loop.RunFrames(30, 0.1f);
+        Assert.Equal(0, target.Transform.ChildCount);
+        Assert.Equal(1, completed);
+    }
+
     private static float Normalise(float degrees) => ((degrees % 360f) + 360f) % 360f;
 }
