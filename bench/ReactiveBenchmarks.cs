@@ -2,15 +2,17 @@ using BenchmarkDotNet.Attributes;
 using Engine.Logging;
 using Engine.Reactive;
 using Engine.Time;
+using OstrumDev.Features.Timers;
 using R3;
 
 namespace Bench;
 
-/// <summary>Cost and allocations of a frame with many per-frame reactive subscriptions and game-time timers.</summary>
+/// <summary>Cost and allocations of a frame with many per-frame reactive subscriptions and game-time timers (0 bytes expected).</summary>
 [MemoryDiagnoser]
 public class ReactiveBenchmarks
 {
     private EngineLoop _loop = null!;
+    private EngineLoop _timerLoop = null!;
     private float _sum;
 
     [GlobalSetup]
@@ -30,6 +32,25 @@ public class ReactiveBenchmarks
         }
 
         _loop.RunFrames(10);
+
+        // The game's own count-up timers, restarted from their completion as a spawner or a cooldown does.
+        _timerLoop = new EngineLoop();
+        for (var i = 0; i < 100; i++)
+        {
+            var timer = new ObservableTimer();
+            var cycle = 0.05f + i % 10 * 0.01f;
+            timer.OnComplete += () => timer.Start(cycle);
+            timer.Start(0.05f);
+        }
+
+        _timerLoop.RunFrames(10);
+    }
+
+    [Benchmark]
+    public void HundredCyclingGameTimers()
+    {
+        _timerLoop.MakeCurrent();
+        _timerLoop.Tick(1f / 60f);
     }
 
     [Benchmark]

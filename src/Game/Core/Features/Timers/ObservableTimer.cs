@@ -13,7 +13,7 @@ public class ObservableTimer : ITimer
 {
     private readonly TimerUpdateMode _timerUpdateMode = TimerUpdateMode.Update;
     private readonly bool _unscaledTime;
-    private IDisposable? _timerDisposable;
+    private Stepper? _stepper;
     private float _currentSeconds;
     private float _targetSeconds;
     private GameTime? _time;
@@ -64,27 +64,52 @@ public class ObservableTimer : ITimer
         };
 
         _time = loop.Time;
-        _timerDisposable = Observable.EveryUpdate(steps).Subscribe(this, static (_, timer) => timer.Step());
+        Schedule(steps);
         OnStart?.Invoke();
     }
 
-    /// <summary>Ends the subscription and clears <see cref="IsRunning"/>; the counters keep their values and no event is raised.</summary>
+    /// <summary>Stops stepping and clears <see cref="IsRunning"/>; the counters keep their values and no event is raised.</summary>
     public void Stop()
     {
-        _timerDisposable?.Dispose();
-        _timerDisposable = null;
+        if (_stepper is not null)
+        {
+            _stepper.Active = false;
+        }
+
         IsRunning = false;
     }
 
-    public void Dispose()
-    {
-        IsRunning = false;
-        _timerDisposable?.Dispose();
-        _timerDisposable = null;
-    }
+    public void Dispose() => Stop();
 
     /// <summary>Sets the current count; negative values become 0.</summary>
     public void SetCurrentSeconds(float currentSeconds) => _currentSeconds = currentSeconds > 0f ? currentSeconds : 0f;
+
+    // Timers restart all the time (a spawner at every enemy): a stepper still on the stream is switched back on
+    // rather than a new subscription made, so a restart allocates nothing. Either way the first step is the next one.
+    private void Schedule(FrameProvider steps)
+    {
+        if (_stepper is { Registered: true } current && ReferenceEquals(current.Provider, steps))
+        {
+            current.Active = true;
+            // A start inside the stream's own run waits for the next run, as a new subscription would.
+            current.StartedOnRun = steps.GetFrameCount();
+            return;
+        }
+
+        if (_stepper is { Registered: true } other)
+        {
+            // Still on another stream (another loop or mode): it drops itself at its next step.
+            other.Active = false;
+            _stepper = null;
+        }
+
+        _stepper ??= new Stepper(this);
+        _stepper.Provider = steps;
+        _stepper.Active = true;
+        _stepper.Registered = true;
+        _stepper.StartedOnRun = steps.GetFrameCount();
+        steps.Register(_stepper);
+    }
 
     private void Step()
     {
@@ -105,5 +130,39 @@ public class ObservableTimer : ITimer
         }
 
         OnUpdate?.Invoke();
+    }
+
+    /// <summary>The timer's place on a frame stream; it leaves the stream at the first step after it is switched off.</summary>
+    private sealed class Stepper : IFrameRunnerWorkItem
+    {
+        private readonly ObservableTimer _timer;
+
+        public Stepper(ObservableTimer timer) => _timer = timer;
+
+        public FrameProvider? Provider { get; set; }
+
+        public bool Active { get; set; }
+
+        public bool Registered { get; set; }
+
+        /// <summary>The stream's frame count when the timer last started.</summary>
+        public long StartedOnRun { get; set; }
+
+        public bool MoveNext(long frameCount)
+        {
+            if (Active && frameCount != StartedOnRun)
+            {
+                _timer.Step();
+            }
+
+            // A completion handler may have started the next cycle, which keeps the stepper on.
+            if (!Active)
+            {
+                Registered = false;
+                return false;
+            }
+
+            return true;
+        }
     }
 }

@@ -135,6 +135,32 @@ public sealed class ObservableTimerTests
         Assert.Equal(0f, timer.CurrentSeconds);
     }
 
+    [Fact]
+    public void A_restart_by_another_timer_in_the_same_frame_counts_from_the_next_frame_and_reuses_its_place()
+    {
+        var loop = NewLoop();
+        var first = new ObservableTimer();
+        var second = new ObservableTimer();
+        first.OnComplete += () => second.Start(10f);
+        first.Start(1f);
+        second.Start(10f);
+        loop.Tick(0.5f);
+        loop.Tick(0.5f);
+        Assert.Equal(1f, second.CurrentSeconds);
+
+        // The first completes in this frame's run, before the second's step: the restarted second waits a frame.
+        loop.Tick(0.5f);
+        Assert.Equal(0f, second.CurrentSeconds);
+        loop.Tick(0.5f);
+        Assert.Equal(0.5f, second.CurrentSeconds);
+
+        second.Stop();
+        second.Start(10f, 2f);
+        loop.Tick(0.5f);
+        Assert.Equal(2.5f, second.CurrentSeconds);
+        Assert.Equal(1, loop.GetModule<Engine.Reactive.ReactiveModule>().FrameProvider.Count);
+    }
+
     private static EngineLoop NewLoop()
     {
         var loop = new EngineLoop();
