@@ -29,6 +29,17 @@ public abstract class Collider : Component
     private float _bounciness;
 
     private readonly List<Fixture> _fixtures = new(3);
+
+    // The shapes taken off when the object was switched off, kept to go back on unchanged: pooled objects are
+    // switched off and on at every despawn and spawn, and new shapes each time would be garbage in battle frames.
+    private readonly List<Fixture> _parked = new(3);
+    private ABody? _parkedHost;
+    private Vector2 _parkedPosition;
+    private float _parkedAngle;
+    private Vector2 _parkedScale;
+    private bool _parkedTrigger;
+    private float _parkedArea;
+    private ABody? _parkedStaticBody;
     private PhysicsWorld? _world;
     private PhysicsBody? _attachedBody;
     private ABody? _staticBody;
@@ -176,6 +187,7 @@ public abstract class Collider : Component
     internal void MarkGeometryDirty()
     {
         _geometryDirty = true;
+        _parked.Clear();
         if (IsLive && _world is { IsStepping: false })
         {
             Rebuild();
@@ -288,12 +300,14 @@ public abstract class Collider : Component
 
     protected override void OnDisable()
     {
-        RemoveFixtures();
-        ReleaseStaticBody();
+        RemoveFixtures(park: true);
+        ParkStaticBody();
         _attachedBody?.DetachCollider(this);
         _attachedBody = null;
         _world?.Unregister(this);
     }
+
+    protected override void OnDestroy() => DropParkedStaticBody();
 
     protected override void OnParentChanged()
     {
@@ -327,15 +341,53 @@ public abstract class Collider : Component
             return;
         }
 
-        _staticBody = _world.CreateAetherBody(BodyType.Static);
+        if (_parkedStaticBody is { } parked && parked.World == _world.AetherWorld)
+        {
+            _parkedStaticBody = null;
+            parked.Enabled = true;
+            _staticBody = parked;
+        }
+        else
+        {
+            DropParkedStaticBody();
+            _staticBody = _world.CreateAetherBody(BodyType.Static);
+        }
+
         _staticBody.Tag = this;
         _staticPose.Reset();
         _staticPoseBad = false;
         SyncStaticBody();
     }
 
+    /// <summary>Switched off, a static collider keeps its own body out of the world's contacts to take it back on.</summary>
+    private void ParkStaticBody()
+    {
+        if (_staticBody is null)
+        {
+            return;
+        }
+
+        DropParkedStaticBody();
+        PhysicsWorld.WakeTouching(_staticBody);
+        _staticBody.Enabled = false;
+        _parkedStaticBody = _staticBody;
+        _staticBody = null;
+    }
+
+    private void DropParkedStaticBody()
+    {
+        if (_parkedStaticBody is null)
+        {
+            return;
+        }
+
+        _world?.RemoveAetherBody(_parkedStaticBody);
+        _parkedStaticBody = null;
+    }
+
     private void ReleaseStaticBody()
     {
+        DropParkedStaticBody();
         if (_staticBody is null)
         {
             return;
@@ -459,7 +511,7 @@ public abstract class Collider : Component
         _builtScale = scale;
         try
         {
-            SolidArea = AddShapes(host, origin, angle, scale, _isTrigger ? 0f : 1f, _fixtures);
+            SolidArea = Unpark(host, origin, angle, scale) ? _parkedArea : AddShapes(host, origin, angle, scale, _isTrigger ? 0f : 1f, _fixtures);
         }
         catch (Exception e)
         {
@@ -499,11 +551,46 @@ public abstract class Collider : Component
         fixture.CollidesWith = _isTrigger ? Category.None : (Category)_world!.Layers.GetCollisionMask(_layer);
     }
 
-    private void RemoveFixtures()
+    /// <summary>Puts the parked shapes back when they were built for this host, frame and kind; false otherwise.</summary>
+    private bool Unpark(ABody host, Vector2 origin, float angle, Vector2 scale)
+    {
+        if (_parked.Count == 0)
+        {
+            return false;
+        }
+
+        var fits = ReferenceEquals(host, _parkedHost) && origin == _parkedPosition && angle == _parkedAngle && scale == _parkedScale
+            && _parkedTrigger == _isTrigger;
+        if (fits)
+        {
+            for (var i = 0; i < _parked.Count; i++)
+            {
+                host.Add(_parked[i]);
+                _fixtures.Add(_parked[i]);
+            }
+        }
+
+        _parked.Clear();
+        _parkedHost = null;
+        return fits;
+    }
+
+    private void RemoveFixtures(bool park = false)
     {
         if (_fixtures.Count == 0)
         {
             return;
+        }
+
+        if (park)
+        {
+            _parked.Clear();
+            _parkedHost = _fixtures[0].Body;
+            _parkedPosition = _builtPosition;
+            _parkedAngle = _builtAngle;
+            _parkedScale = _builtScale;
+            _parkedTrigger = _isTrigger;
+            _parkedArea = SolidArea;
         }
 
         var host = _fixtures[0].Body;
@@ -520,6 +607,10 @@ public abstract class Collider : Component
         {
             var fixture = _fixtures[i];
             fixture.Body?.Remove(fixture);
+            if (park && _parkedHost is not null)
+            {
+                _parked.Add(fixture);
+            }
         }
 
         _fixtures.Clear();
