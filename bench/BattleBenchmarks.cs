@@ -5,16 +5,25 @@ using Korvex.StateMachine;
 
 namespace Bench;
 
-/// <summary>A second of a level's battle frames: the tower rolling, the cameras following, the background scrolling (0 bytes expected).</summary>
+/// <summary>
+/// Seconds of a level's battle frames. <see cref="BattleSecond"/>: the tower rolling, the cameras following, the
+/// background scrolling. <see cref="FightingSecond"/>: an endless wave in its steady state (enemies walking, climbing
+/// and hitting the tower, the hero shooting, the dead dropping coins, hit numbers and flashes); both should stay at
+/// or near 0 bytes.
+/// </summary>
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
     private const float Delta = 1f / 60f;
 
+    // Long enough for every pool the fight uses to have grown to its working size.
+    private const int FightWarmUpSeconds = 90;
+
     private string _dataDir = null!;
     private EngineLoop _loop = null!;
+    private EndlessBattle? _fight;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(BattleSecond))]
     public void SetUp()
     {
         Log.ConsoleEnabled = false;
@@ -29,7 +38,10 @@ public class BattleBenchmarks
         _loop.RunFrames(60, Delta);
     }
 
-    [GlobalCleanup]
+    [GlobalSetup(Target = nameof(FightingSecond))]
+    public void SetUpFight() => _fight = EndlessBattle.Start(FightWarmUpSeconds);
+
+    [GlobalCleanup(Target = nameof(BattleSecond))]
     public void CleanUp()
     {
         if (Directory.Exists(_dataDir))
@@ -38,10 +50,20 @@ public class BattleBenchmarks
         }
     }
 
+    [GlobalCleanup(Target = nameof(FightingSecond))]
+    public void CleanUpFight() => _fight?.Dispose();
+
     [Benchmark]
     public int BattleSecond()
     {
         _loop.RunFrames(60, Delta);
         return _loop.Time.FrameCount;
+    }
+
+    [Benchmark]
+    public int FightingSecond()
+    {
+        _fight!.Loop.RunFrames(60, EndlessBattle.Delta);
+        return _fight.Loop.Time.FrameCount;
     }
 }

@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+using Engine.Assets;
+using Engine.Logging;
+using Engine.Time;
+using Entities;
+using Korvex.StateMachine;
+
+namespace Bench;
+
+/// <summary>
+/// The first level booted headless and in battle, from a copy of content/ where its wave never runs out and the
+/// tower and hero cannot fall: enemies keep coming, climbing and hitting the tower, the hero keeps shooting, and the
+/// dead keep dropping coins, for as long as a benchmark runs.
+/// </summary>
+internal sealed class EndlessBattle : IDisposable
+{
+    public const float Delta = 1f / 60f;
+
+    private const double Unbreakable = 1e9;
+    private const float SpawnDelay = 6f;
+
+    private readonly string _root;
+
+    private EndlessBattle(string root, EngineLoop loop, ILevelEntitiesProvider entities)
+    {
+        _root = root;
+        Loop = loop;
+        Entities = entities;
+    }
+
+    public EngineLoop Loop { get; }
+
+    public ILevelEntitiesProvider Entities { get; }
+
+    /// <summary>Boots, enters the battle and plays <paramref name="warmUpSeconds"/> of it.</summary>
+    public static EndlessBattle Start(int warmUpSeconds)
+    {
+        Log.ConsoleEnabled = false;
+        var root = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(root, "content");
+        CopyDirectory(ContentLocator.Find() ?? throw new InvalidOperationException("content/ not found"), content);
+        MakeEndless(content);
+
+        var loop = new EngineLoop();
+        loop.Assets = new AssetCatalog(content);
+        loop.PersistentData.SetRoot(Path.Combine(root, "data"));
+        OfflineServiceKit.Install(loop);
+        var app = Game.GameApp.Start(loop);
+        loop.RunUntil(() => loop.Scenes.ActiveScene.BuildIndex >= 2 && app.SceneScope?.Container.IsBuilt == true, 600, Delta);
+        loop.RunFrames(120, Delta);
+        var container = app.SceneScope!.Container;
+        container.Resolve<GameplayStateMachine>().Enter<GameplayBattleState>();
+        loop.RunFrames(warmUpSeconds * 60, Delta);
+        return new EndlessBattle(root, loop, container.Resolve<ILevelEntitiesProvider>());
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_root))
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+    }
+
+    private static void MakeEndless(string content)
+    {
+        var levelPath = Path.Combine(content, "config", "levels", "level-1.json");
+        var level = JsonNode.Parse(File.ReadAllText(levelPath))!;
+        foreach (var wave in level["WavesData"]!.AsArray())
+        {
+            foreach (var entry in wave!["Enemies"]!.AsArray())
+            {
+                // A count of 0 spawns until the spawner is stopped; one every few seconds is as many as the hero kills.
+                entry!["Count"] = 0;
+                entry["SpawnDelay"] = SpawnDelay;
+            }
+        }
+
+        File.WriteAllText(levelPath, level.ToJsonString());
+
+        var towerPath = Path.Combine(content, "config", "tower", "tower.json");
+        var tower = JsonNode.Parse(File.ReadAllText(towerPath))!;
+        SetHp(tower["PlayerHeroData"]!["Stats"]!.AsArray());
+        SetHp(tower["TowerBlockStats"]!.AsArray());
+        File.WriteAllText(towerPath, tower.ToJsonString());
+
+        // A fallen enemy tower would end the wave; every tower kind of the enemies' configs holds.
+        foreach (var enemyPath in Directory.GetFiles(Path.Combine(content, "config", "enemies"), "*.json"))
+        {
+            var enemy = JsonNode.Parse(File.ReadAllText(enemyPath))!;
+            if (enemy["Stats"] is JsonArray stats && IsTower(enemyPath))
+            {
+                SetHp(stats);
+                File.WriteAllText(enemyPath, enemy.ToJsonString());
+            }
+        }
+    }
+
+    private static bool IsTower(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return name.EndsWith("tower", StringComparison.Ordinal) || name == "fortress";
+    }
+
+    private static void SetHp(JsonArray stats)
+    {
+        foreach (var stat in stats)
+        {
+            if ((string?)stat!["Stat"] == "Hp")
+            {
+                stat["BasicValue"] = Unbreakable;
+            }
+        }
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+
+        foreach (var directory in Directory.GetDirectories(from))
+        {
+            CopyDirectory(directory, Path.Combine(to, Path.GetFileName(directory)));
+        }
+    }
+}
