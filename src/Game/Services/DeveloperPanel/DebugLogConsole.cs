@@ -8,6 +8,7 @@ namespace Korvex.DeveloperUtilities;
 /// <summary>The in-game debug console: a panel with the latest log lines; it opens on request and closes by its own button.</summary>
 public class DebugLogConsole : Component
 {
+    /// <summary>How many of the latest lines the console keeps.</summary>
     public const int MaxLines = 40;
 
     public SceneObject panel = null!;
@@ -15,12 +16,14 @@ public class DebugLogConsole : Component
     public Button closeButton = null!;
 
     private readonly Queue<string> _lines = new();
+    private readonly StringBuilder _text = new();
     private readonly object _gate = new();
     private bool _dirty;
 
     /// <summary>Shows the console's panel.</summary>
     public void ShowPanel() => panel.SetActive(true);
 
+    /// <summary>Hides the console's panel; lines keep arriving.</summary>
     public void HidePanel() => panel.SetActive(false);
 
     protected override void OnCreate()
@@ -38,17 +41,18 @@ public class DebugLogConsole : Component
             return;
         }
 
-        var text = new StringBuilder();
+        // One builder for the console's life: only the text itself is new when lines arrive.
+        _text.Clear();
         lock (_gate)
         {
             _dirty = false;
             foreach (var line in _lines)
             {
-                text.Append(line).Append('\n');
+                _text.Append(line).Append('\n');
             }
         }
 
-        logText.Text = text.ToString();
+        logText.Text = _text.ToString();
     }
 
     protected override void OnDestroy() => Log.Received -= OnLogReceived;
