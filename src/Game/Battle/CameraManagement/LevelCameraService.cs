@@ -29,8 +29,10 @@ public class LevelCameraService : Component, ILevelCameraService
     private IObjectMaker? _instantiator;
     private ICameraStaticDataProvider? _cameraStaticDataProvider;
 
+    /// <inheritdoc/>
     public Camera MainCamera => _mainCamera ?? throw new InvalidOperationException("The level camera service has no main camera.");
 
+    /// <inheritdoc/>
     public LevelCameraId CurrentCameraId => _currentCameraId;
 
     /// <summary>The camera made by the last selection.</summary>
@@ -52,6 +54,7 @@ public class LevelCameraService : Component, ILevelCameraService
         _cameraStaticDataProvider = cameraStaticDataProvider;
     }
 
+    /// <inheritdoc/>
     public void SetCamera(LevelCameraId cameraId)
     {
         _currentCameraId = cameraId;
@@ -75,8 +78,10 @@ public class LevelCameraService : Component, ILevelCameraService
         camera.Enable();
     }
 
+    /// <inheritdoc/>
     public void SetCurrentFollow(Transform target) => _currentCamera?.SetTarget(target);
 
+    /// <inheritdoc/>
     public void SetUpdateMethod(CameraUpdateMethod updateMethod)
     {
         if (_cameraBrain is not null)

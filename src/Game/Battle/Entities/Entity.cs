@@ -22,8 +22,10 @@ public class Entity : Component, IEntity
     /// <summary>The aim point set in the template, or the object's own transform.</summary>
     public Transform CenterPoint => _centerPoint ?? Transform;
 
+    /// <inheritdoc/>
     public IHealth Health { get; } = new HealthComponent();
 
+    /// <inheritdoc/>
     public StatsController Stats => _statsController;
 
     /// <summary>Sets the aim point (templates are built in code).</summary>

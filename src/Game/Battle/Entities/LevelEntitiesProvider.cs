@@ -8,6 +8,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
 {
     private readonly Dictionary<EntityTeam, Dictionary<Type, List<IEntity>>> _entities = new();
 
+    /// <inheritdoc/>
     public void Register<T>(T entity)
         where T : IEntity
     {
@@ -31,6 +32,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         _entities[entity.Team][typeof(T)].Remove(entity);
     }
 
+    /// <inheritdoc/>
     public List<IEntity> GetAllEntitiesByTeam(EntityTeam team)
     {
         var results = new List<IEntity>();
@@ -45,6 +47,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         return results;
     }
 
+    /// <inheritdoc/>
     public List<IEntity> GetAllEntitiesInOppositeTeam(EntityTeam currentTeam)
     {
         var results = new List<IEntity>();
@@ -52,6 +55,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         return results;
     }
 
+    /// <inheritdoc/>
     public void GetAllEntitiesInOppositeTeam(EntityTeam currentTeam, List<IEntity> results)
     {
         results.Clear();
@@ -69,6 +73,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         }
     }
 
+    /// <inheritdoc/>
     public List<T> GetAllEntitiesByTeam<T>(EntityTeam team)
         where T : IEntity
     {
@@ -84,6 +89,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         return results;
     }
 
+    /// <inheritdoc/>
     public void GetAllEntitiesByTeam<T>(EntityTeam team, List<T> results)
         where T : IEntity
     {
@@ -97,6 +103,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         }
     }
 
+    /// <inheritdoc/>
     public int CountByTeam<T>(EntityTeam team)
         where T : IEntity =>
         _entities.TryGetValue(team, out var kinds) && kinds.TryGetValue(typeof(T), out var list) ? list.Count : 0;

@@ -21,8 +21,10 @@ public sealed class PendingRewardService : IPendingRewardService
         _saveLoadSystem = saveLoadSystem;
     }
 
+    /// <inheritdoc/>
     public GameResource? PendingReward { get; private set; }
 
+    /// <inheritdoc/>
     public void CollectPendingReward()
     {
         var record = _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources);
@@ -47,6 +49,7 @@ public sealed class PendingRewardService : IPendingRewardService
         _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
     }
 
+    /// <inheritdoc/>
     public void SavePendingReward()
     {
         var coins = _sessionGameResourcesProvider.GetSessionResource(GameResourceId.Coin);

@@ -27,6 +27,7 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
         _time = loop.Time;
     }
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         var data = Record();
@@ -49,6 +50,7 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
         }
     }
 
+    /// <inheritdoc/>
     public GameResource GetResource(GameResourceId id)
     {
         if (_gameResources.TryGetValue(id, out var resource))

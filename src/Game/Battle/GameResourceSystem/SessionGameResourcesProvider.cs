@@ -19,8 +19,10 @@ public sealed class SessionGameResourcesProvider : ISessionGameResourcesProvider
         _levelResources[GameResourceId.Coin] = new GameResource(GameResourceId.Coin, 0);
     }
 
+    /// <inheritdoc/>
     public GameResource GetResource(GameResourceId id) => _gameResourcesProvider.GetResource(id);
 
+    /// <inheritdoc/>
     public GameResource GetSessionResource(GameResourceId id)
     {
         if (_levelResources.TryGetValue(id, out var resource))

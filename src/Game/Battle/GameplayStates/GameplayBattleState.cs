@@ -34,6 +34,7 @@ public class GameplayBattleState : IState
         _gameplayAnalyticsService = gameplayAnalyticsService;
     }
 
+    /// <inheritdoc/>
     public void Enter()
     {
         _gameplayAnalyticsService.LevelStart();
@@ -44,6 +45,7 @@ public class GameplayBattleState : IState
         _enemyWaveSpawnSystem.StartSpawn();
     }
 
+    /// <inheritdoc/>
     public void Exit()
     {
         _towerSystem.SetBattle(false);

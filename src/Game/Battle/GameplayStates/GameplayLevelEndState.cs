@@ -31,6 +31,7 @@ public abstract class GameplayLevelEndState : IState
     /// <summary>Where the level's end is reported.</summary>
     protected IGameplayAnalyticsService GameplayAnalyticsService { get; }
 
+    /// <inheritdoc/>
     public void Enter()
     {
         // Drops first, so the pending reward holds every coin of the level before analytics reads it.
@@ -40,6 +41,7 @@ public abstract class GameplayLevelEndState : IState
         ReportLevelEnd();
     }
 
+    /// <inheritdoc/>
     public void Exit()
     {
     }

@@ -30,6 +30,7 @@ public class GameplayMenuState : IState
         _tutorialSystem = tutorialSystem;
     }
 
+    /// <inheritdoc/>
     public void Enter()
     {
         _levelCameraService.SetCamera(LevelCameraId.MetaCamera);
@@ -39,5 +40,6 @@ public class GameplayMenuState : IState
         _tutorialSystem.StartTutorials();
     }
 
+    /// <inheritdoc/>
     public void Exit() => _towerBlocksDragger.SetEnabled(false);
 }

@@ -15,12 +15,14 @@ public class GameplayStartupState : IState
         _gameplayAnalyticsService = gameplayAnalyticsService;
     }
 
+    /// <inheritdoc/>
     public void Enter()
     {
         _gameplayAnalyticsService.LogGameLoadTime();
         _gameplayStateMachine.Enter<GameplayMenuState>();
     }
 
+    /// <inheritdoc/>
     public void Exit()
     {
     }

@@ -16,14 +16,19 @@ public sealed class HealthComponent : IHealth
     private readonly ReactiveProperty<float> _currentHealth = new(0f);
     private Stat? _hpStat;
 
+    /// <inheritdoc/>
     public event Action<DamageData>? OnDamaged;
 
+    /// <inheritdoc/>
     public event Action? OnDeath;
 
+    /// <inheritdoc/>
     public ReadOnlyReactiveProperty<float> MaxHealth => _maxHealth;
 
+    /// <inheritdoc/>
     public ReadOnlyReactiveProperty<float> CurrentHealth => _currentHealth;
 
+    /// <inheritdoc/>
     public bool IsDead { get; private set; }
 
     /// <summary>Binds to the controller's Hp stat (which every entity must have) and starts alive at full hit points.</summary>
@@ -40,12 +45,14 @@ public sealed class HealthComponent : IHealth
         ResetCurrentHp();
     }
 
+    /// <inheritdoc/>
     public void ResetCurrentHp()
     {
         _currentHealth.Value = _maxHealth.Value;
         IsDead = false;
     }
 
+    /// <inheritdoc/>
     public void TakeDamage(DamageData damageData)
     {
         if (IsDead)
@@ -73,6 +80,7 @@ public sealed class HealthComponent : IHealth
         OnDamaged?.Invoke(damageData);
     }
 
+    /// <inheritdoc/>
     public void FatalDamage()
     {
         if (!IsDead)

@@ -42,8 +42,10 @@ public class LevelProgressTracker : ILevelProgressTracker
         _saveLoadSystem = saveLoadSystem;
     }
 
+    /// <inheritdoc/>
     public event Action<float>? TowerMoveProgressUpdated;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         // The hero block subscribed its own handler earlier: the hero is off the field before the loss.

@@ -39,6 +39,7 @@ public class ParallaxSystem : Component, IParallaxSystem
         _parallaxObjects = GetComponentsInChildren<ParallaxObject>(true);
     }
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         foreach (var tile in _parallaxObjects)

@@ -25,20 +25,26 @@ public sealed class Stat
     /// <summary>Raised after every recalculation.</summary>
     public event Action? OnRecalculate;
 
+    /// <summary>The value after every modifier layer, clamped to the limits.</summary>
     public float TotalFloat { get; private set; }
 
+    /// <summary><see cref="TotalFloat"/> rounded to the nearest integer, halves to even.</summary>
     public int TotalInt { get; private set; }
 
+    /// <summary>The value before any modifier.</summary>
     public float BaseValue { get; private set; }
 
+    /// <summary>The definition: id, name, icon and limits.</summary>
     public StatDataScriptable Data { get; }
 
+    /// <summary>Adds a modifier of <paramref name="source"/> to one layer and recalculates.</summary>
     public void AddModifier(StatModifierType type, float value, IStatModifySource? source)
     {
         _modifiers[type].Add(new StatModifier(value, source));
         Recalculate();
     }
 
+    /// <summary>Removes every modifier of <paramref name="source"/> from every layer and recalculates.</summary>
     public void RemoveModifiers(IStatModifySource source)
     {
         foreach (var layer in _modifiers.Values)
@@ -49,6 +55,7 @@ public sealed class Stat
         Recalculate();
     }
 
+    /// <summary>Removes every modifier and recalculates.</summary>
     public void ClearModifiers()
     {
         foreach (var layer in _modifiers.Values)
@@ -59,12 +66,14 @@ public sealed class Stat
         Recalculate();
     }
 
+    /// <summary>Replaces the base value and recalculates.</summary>
     public void SetNewBaseValue(float baseValue)
     {
         BaseValue = baseValue;
         Recalculate();
     }
 
+    /// <summary>Folds the layers again, clamps, and raises <see cref="OnRecalculate"/>.</summary>
     public void Recalculate()
     {
         var value = ((BaseValue + _modifiers[StatModifierType.BaseFlatBonus].Total) * _modifiers[StatModifierType.Multiplier].Total

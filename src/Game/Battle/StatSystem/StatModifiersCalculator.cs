@@ -17,26 +17,31 @@ public sealed class StatModifiersCalculator
         Total = baseValue;
     }
 
+    /// <summary>The initial total folded with every modifier.</summary>
     public float Total { get; private set; }
 
+    /// <summary>Adds <paramref name="modifier"/> last.</summary>
     public void Add(StatModifier modifier)
     {
         _modifiers.Add(modifier);
         Refold();
     }
 
+    /// <summary>Removes <paramref name="modifier"/> itself.</summary>
     public void Remove(StatModifier modifier)
     {
         _modifiers.Remove(modifier);
         Refold();
     }
 
+    /// <summary>Removes every modifier of <paramref name="source"/>.</summary>
     public void Remove(IStatModifySource source)
     {
         _modifiers.RemoveAll(m => ReferenceEquals(m.Source, source));
         Refold();
     }
 
+    /// <summary>Removes every modifier.</summary>
     public void Clear()
     {
         _modifiers.Clear();

@@ -20,9 +20,12 @@ public sealed class StatsController
         }
     }
 
+    /// <summary>The stat of <paramref name="id"/>, or null when the object has none.</summary>
     public Stat? GetStat(StatId id) => _stats.GetValueOrDefault(id);
 
+    /// <summary>True with the stat of <paramref name="id"/> when the object has one.</summary>
     public bool TryGetStat(StatId id, out Stat stat) => _stats.TryGetValue(id, out stat!);
 
+    /// <summary>A new list of every stat.</summary>
     public List<Stat> GetAllStats() => new(_stats.Values);
 }

@@ -15,6 +15,7 @@ public sealed class AbilityDataProvider : IAbilityDataProvider
 
     public AbilityDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _abilityConfigs = _assetProvider.LoadMap<Identifier, AbilityConfiguration>(AssetLabels.Abilities, static c => c.Id);
@@ -25,14 +26,17 @@ public sealed class AbilityDataProvider : IAbilityDataProvider
         }
     }
 
+    /// <inheritdoc/>
     public Sprite? GetAbilityIcon(Identifier id)
     {
         var config = _abilityConfigs.Find(id);
         return config is null ? null : _assetProvider.LoadSprite(config.Icon);
     }
 
+    /// <inheritdoc/>
     public GameResource? GetActivationPrice(Identifier id) => _abilityConfigs.Find(id)?.ActivationPrice;
 
+    /// <inheritdoc/>
     public AbilityData? GetAbilityData(Identifier id)
     {
         var config = _abilityConfigs.Find(id);

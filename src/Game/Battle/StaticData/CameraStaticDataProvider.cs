@@ -11,8 +11,10 @@ public sealed class CameraStaticDataProvider : ICameraStaticDataProvider
 
     public CameraStaticDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
+    /// <inheritdoc/>
     public void Initialize() => _configs = _assetProvider.LoadMap<LevelCameraId, LevelCameraConfiguration>(AssetLabels.CameraConfiguration, static c => c.CameraId);
 
+    /// <inheritdoc/>
     public LevelCamera? GetCameraPrefabById(LevelCameraId cameraId)
     {
         var config = _configs.Find(cameraId);

@@ -17,6 +17,7 @@ public sealed class DefendersDataProvider : IDefendersDataProvider
 
     public DefendersDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _defenderSystemConfig = _assetProvider.LoadOrDefault<DefendersSystemConfiguration>(AssetPath.DefenderSystemConfiguration);
@@ -28,17 +29,21 @@ public sealed class DefendersDataProvider : IDefendersDataProvider
         }
     }
 
+    /// <inheritdoc/>
     public Sprite? GetDefenderIcon(DefenderType defenderType)
     {
         var config = _defendersConfigs.Find(defenderType);
         return config is null ? null : _assetProvider.LoadSprite(config.Icon);
     }
 
+    /// <inheritdoc/>
     public GameResource? GetDefenderPrice(DefenderType defenderType) => _defendersConfigs.Find(defenderType)?.BuyPrice.GetCopy();
 
+    /// <inheritdoc/>
     public BattleUpgradeData? GetDefenderUpgradeData(DefenderType defenderType, int currentLevel) =>
         _defendersConfigs.Find(defenderType)?.UpgradeProgressData.ToBattleUpgradeData(currentLevel);
 
+    /// <inheritdoc/>
     public TowerDefender? GetDefenderPrefab(DefenderType defenderType, int level)
     {
         var config = _defendersConfigs.Find(defenderType);
@@ -56,7 +61,9 @@ public sealed class DefendersDataProvider : IDefendersDataProvider
         return _assetProvider.LoadTemplate<TowerDefender>(config.Prefabs[level]);
     }
 
+    /// <inheritdoc/>
     public List<StatSet> GetDefenderStats(DefenderType defenderType) => _defendersConfigs.Find(defenderType)?.Stats ?? new List<StatSet>();
 
+    /// <inheritdoc/>
     public Identifier GetDefenderAbilityId(DefenderType defenderType) => _defendersConfigs.Find(defenderType)?.AbilityId ?? default;
 }

@@ -20,6 +20,7 @@ public sealed class EnemyDataProvider : IEnemyDataProvider
 
     public EnemyDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _enemySystemConfig = _assetProvider.LoadOrDefault<EnemySystemConfiguration>(AssetPath.EnemySystemConfiguration);
@@ -41,22 +42,27 @@ public sealed class EnemyDataProvider : IEnemyDataProvider
         }
     }
 
+    /// <inheritdoc/>
     public WaveData? GetWaveData(int level, int waveNumber)
     {
         var waves = GetLevel(level)?.WavesData;
         return waves is not null && waveNumber >= 0 && waveNumber < waves.Length ? waves[waveNumber] : null;
     }
 
+    /// <inheritdoc/>
     public EnemiesSpawnSystemData GetSpawnSystemData() => _enemySystemConfig.SpawnSystemData;
 
+    /// <inheritdoc/>
     public Enemy? GetEnemyPrefab(Identifier enemyId)
     {
         var config = _enemiesConfigs.Find(enemyId);
         return config is null ? null : _assetProvider.LoadTemplate<Enemy>(config.Prefab);
     }
 
+    /// <inheritdoc/>
     public PoolConfiguration GetEnemyPoolConfig() => _enemySystemConfig.DefaultEnemyPoolConfig;
 
+    /// <inheritdoc/>
     public Dictionary<Identifier, Enemy> GetEnemyPrefabsInLevel(int level)
     {
         var prefabs = new Dictionary<Identifier, Enemy>();
@@ -86,10 +92,13 @@ public sealed class EnemyDataProvider : IEnemyDataProvider
         return prefabs;
     }
 
+    /// <inheritdoc/>
     public List<StatSet> GetEnemyStats(Identifier id) => _enemiesConfigs.Find(id)?.Stats ?? new List<StatSet>();
 
+    /// <inheritdoc/>
     public EnemyTowerPlacementData[] GetAllTowersPlacementData(int level) => GetLevel(level)?.TowersData ?? [];
 
+    /// <inheritdoc/>
     public float GetEnemyTowersTotalDistance(int level)
     {
         var towers = GetAllTowersPlacementData(level);

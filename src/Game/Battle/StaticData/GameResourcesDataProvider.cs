@@ -15,20 +15,24 @@ public sealed class GameResourcesDataProvider : IGameResourcesDataProvider
 
     public GameResourcesDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _gameResourcesConfigurations = _assetProvider.LoadMap<GameResourceId, GameResourceConfiguration>(AssetLabels.GameResources, static c => c.Id);
         _producingConfiguration = _assetProvider.LoadOrDefault<GameResourcesProducingConfiguration>(AssetPath.GameResourcesProducingConfig);
     }
 
+    /// <inheritdoc/>
     public Sprite? GetGameResourceIcon(GameResourceId id)
     {
         var config = _gameResourcesConfigurations.Find(id);
         return config is null ? null : _assetProvider.LoadSprite(config.Icon);
     }
 
+    /// <inheritdoc/>
     public float GetManaProductionRate() => _producingConfiguration.ManaProductionRate;
 
+    /// <inheritdoc/>
     public ResourceProducingUpgradeData GetManaProducingUpgradeData(int level) =>
         _producingConfiguration.ProductionUpgradeData.ToProductionProgressUpgradeData(level);
 }

@@ -15,6 +15,7 @@ public sealed class GameRewardedsDataProvider : IGameRewardedsDataProvider
 
     public GameRewardedsDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _rwConfig = _assetProvider.LoadOrDefault<GameRewardedsConfiguration>(AssetPath.GameRewardedsConfig);
@@ -22,8 +23,10 @@ public sealed class GameRewardedsDataProvider : IGameRewardedsDataProvider
         _cyclicResourceAddersData = Index(_rwConfig.CyclicRWResourceAddersData);
     }
 
+    /// <inheritdoc/>
     public RWResourceAdderData? GetRWResourceAdderData(Identifier id) => _resourceAddersData.Find(id);
 
+    /// <inheritdoc/>
     public CyclicRWResourceAdderData? GetCyclicRWResourceAdderData(Identifier id) => _cyclicResourceAddersData.Find(id);
 
     private static Dictionary<Identifier, T> Index<T>(T[] entries)

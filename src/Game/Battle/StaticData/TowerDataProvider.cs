@@ -20,12 +20,14 @@ public sealed class TowerDataProvider : ITowerDataProvider
         _towerBlocks = new Dictionary<int, TowerBlockSkin?>();
     }
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _towerConfiguration = _assetProvider.LoadOrDefault<TowerConfiguration>(AssetPath.TowerConfiguration);
         _towerConfiguration.ResolveStats(_assetProvider.LoadStatDefinitions());
     }
 
+    /// <inheritdoc/>
     public TowerBlockSkin? GetDefenderTowerBlockSkinPrefab(int level)
     {
         if (_towerBlocks.TryGetValue(level, out var skin))
@@ -45,20 +47,28 @@ public sealed class TowerDataProvider : ITowerDataProvider
         return skin;
     }
 
+    /// <inheritdoc/>
     public DefenderTowerBlock? GetTowerBlockPrefab() => _assetProvider.LoadTemplate<DefenderTowerBlock>(_towerConfiguration.DefenderTowerBlockPrefab);
 
+    /// <inheritdoc/>
     public TowerUpgradeData GetTowerUpgradeData() => _towerConfiguration.UpgradeData;
 
+    /// <inheritdoc/>
     public BattleUpgradeData GetTowerBlockUpgradeData(int currentLevel) =>
         _towerConfiguration.TowerBlockUpgradeProgressData.ToBattleUpgradeData(currentLevel);
 
+    /// <inheritdoc/>
     public TowerInteractionData GetTowerInteractionData() => _towerConfiguration.InteractionData;
 
+    /// <inheritdoc/>
     public List<StatSet> GetDefenderBlockStatSet() => _towerConfiguration.TowerBlockStats;
 
+    /// <inheritdoc/>
     public List<DefenderType> GetAvailableDefenders() => _towerConfiguration.AvailableDefenders;
 
+    /// <inheritdoc/>
     public PlayerHeroData GetPlayerHeroData() => _towerConfiguration.PlayerHeroData;
 
+    /// <inheritdoc/>
     public TowerMovementData GetTowerMovementData() => _towerConfiguration.MovementData;
 }

@@ -69,6 +69,7 @@ public static class UIUtils
     {
         public List<UiRaycastResult> Hits { get; } = new();
 
+        /// <inheritdoc/>
         public void Attach(EngineLoop loop)
         {
         }

@@ -9,8 +9,10 @@ public class AdsService : IAdsService
 
     public AdsService(IGameplayAnalyticsService analyticsService) => _analyticsService = analyticsService;
 
+    /// <inheritdoc/>
     public bool IsRewardedReady => QuilmAds.IsRewardedReady;
 
+    /// <inheritdoc/>
     public void ShowRewarded(string placement, Action<AdResult> result)
     {
         ArgumentNullException.ThrowIfNull(result);

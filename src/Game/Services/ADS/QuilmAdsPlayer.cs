@@ -22,6 +22,7 @@ public sealed class QuilmAdsPlayer : IEngineModule
 
     public bool IsRewardedReady => Settings.Rewarded != QuilmAdsMode.NoFill && !IsShowing;
 
+    /// <inheritdoc/>
     public void Attach(EngineLoop loop)
     {
         _loop = loop;

@@ -32,10 +32,13 @@ public class GameplayAnalyticsService : IGameplayAnalyticsService
 
     private ProgressData Progress => _saveLoadSystem.GetData<ProgressData>(SaveDataIds.Progress)!;
 
+    /// <inheritdoc/>
     public void GameStart() => QuilmAnalytics.GameStart();
 
+    /// <inheritdoc/>
     public void LogGameLoadTime() => Pellwick.LogGameLoadTime();
 
+    /// <inheritdoc/>
     public void LevelStart()
     {
         Pellwick.LevelStart(LevelNumber, "");
@@ -44,6 +47,7 @@ public class GameplayAnalyticsService : IGameplayAnalyticsService
         QuilmAnalytics.MissionStarted(false, _missionType, _missionName, LevelText(), attempt);
     }
 
+    /// <inheritdoc/>
     public void LevelComplete()
     {
         Pellwick.LevelComplete(LevelNumber, "");
@@ -51,17 +55,21 @@ public class GameplayAnalyticsService : IGameplayAnalyticsService
         LevelAttempt = -1;
     }
 
+    /// <inheritdoc/>
     public void LevelFail()
     {
         Pellwick.LevelFail(LevelNumber, "");
         QuilmAnalytics.MissionFailed(false, _missionType, _missionName, LevelText(), GetScore(), LevelAttempt);
     }
 
+    /// <inheritdoc/>
     public void MissionStep() =>
         QuilmAnalytics.MissionStep(false, _missionType, _missionName, LevelText(), GetScore(), LevelAttempt);
 
+    /// <inheritdoc/>
     public void RewardedAdStart(string placement) => Pellwick.SendAdEvent("rew_start", placement, "", true);
 
+    /// <inheritdoc/>
     public void RewardedAdComplete(string placement) => Pellwick.SendAdEvent("rew_shown", placement, "", true);
 
     /// <summary>The level's coins waiting to be credited: the first pending entry, or 0.</summary>

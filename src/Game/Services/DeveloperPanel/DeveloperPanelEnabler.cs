@@ -19,6 +19,7 @@ public class DeveloperPanelEnabler : Component, IPointerDownHandler, IPointerUpH
 
     private Routine? _waitAndShowCoroutine;
 
+    /// <inheritdoc/>
     public void OnPointerDown(UiPointerEvent pointer)
     {
         if (_developerPanel is null || _settingsUI is null || !_settingsUI.IsOpened)
@@ -29,6 +30,7 @@ public class DeveloperPanelEnabler : Component, IPointerDownHandler, IPointerUpH
         _waitAndShowCoroutine = StartRoutine(WaitAndShow());
     }
 
+    /// <inheritdoc/>
     public void OnPointerUp(UiPointerEvent pointer)
     {
         if (_waitAndShowCoroutine is not null)

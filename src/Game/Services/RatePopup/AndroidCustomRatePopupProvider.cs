@@ -9,6 +9,7 @@ public class AndroidCustomRatePopupProvider : IRatePopupProvider
 {
     public const string ResourceName = "CustomRatePopupUI";
 
+    /// <inheritdoc/>
     public void ShowRatePopup()
     {
         var loop = EngineLoop.Current;

@@ -7,5 +7,6 @@ public class AndroidRatePopupProvider : IRatePopupProvider
 
     private static RatePopupJavaWrapper RatePopupJava => _ratePopupJava ??= new RatePopupJavaWrapper();
 
+    /// <inheritdoc/>
     public void ShowRatePopup() => RatePopupJava.CallStatic("showRatePopup");
 }

@@ -5,6 +5,7 @@ namespace PellwickSpace;
 /// <summary>The kit's requests over the engine's HTTP client.</summary>
 public sealed class PellwickEngineWebRequests : IPellwickWebRequests
 {
+    /// <inheritdoc/>
     public IPellwickWebRequest Get(string url, TimeSpan timeout) => new Request(HttpRequest.Get(url, timeout));
 
     private sealed class Request : IPellwickWebRequest

@@ -32,6 +32,7 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     /// <summary>True once <see cref="Init"/> was called.</summary>
     public bool Ready { get; private set; }
 
+    /// <inheritdoc/>
     public bool CheckIdfa => !double.IsNaN(_lookupEndsAt) && _time.RealtimeSinceStartup < _lookupEndsAt;
 
     public string IDFA
@@ -47,6 +48,7 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
         }
     }
 
+    /// <inheritdoc/>
     public void Init(string appToken, string gameId)
     {
         // The credential stays with the plug-in: it is never written out.
@@ -54,8 +56,10 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
         Log.Info("ServiceKit: event channel ready for game " + gameId + ".");
     }
 
+    /// <inheritdoc/>
     public void determineAdvertisingInfo() => _lookupEndsAt = _time.RealtimeSinceStartup + LookupSeconds;
 
+    /// <inheritdoc/>
     public void SendEvent(string eventName, string eventJson, string fps)
     {
         var line = new StringBuilder(eventJson.Length + 64);

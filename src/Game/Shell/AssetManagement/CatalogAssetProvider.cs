@@ -13,8 +13,10 @@ public sealed class CatalogAssetProvider : IAssetProvider
 
     public CatalogAssetProvider(AssetCatalog catalog) => _catalog = catalog;
 
+    /// <inheritdoc/>
     public Task InitializeAsync() => Task.CompletedTask;
 
+    /// <inheritdoc/>
     public TAsset? Load<TAsset>(string key)
         where TAsset : class
     {
@@ -27,6 +29,7 @@ public sealed class CatalogAssetProvider : IAssetProvider
         return asset as TAsset;
     }
 
+    /// <inheritdoc/>
     public TAsset?[] LoadAll<TAsset>(string key)
         where TAsset : class
     {
@@ -48,9 +51,11 @@ public sealed class CatalogAssetProvider : IAssetProvider
         return results;
     }
 
+    /// <inheritdoc/>
     public Task<TAsset?> LoadAsync<TAsset>(string key)
         where TAsset : class => Task.FromResult(Load<TAsset>(key));
 
+    /// <inheritdoc/>
     public Task<TAsset?[]> LoadAllAsync<TAsset>(string key)
         where TAsset : class => Task.FromResult(LoadAll<TAsset>(key));
 

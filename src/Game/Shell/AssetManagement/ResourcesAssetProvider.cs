@@ -9,17 +9,22 @@ public sealed class ResourcesAssetProvider : IAssetProvider
 
     public ResourcesAssetProvider(AssetCatalog catalog) => _catalog = catalog;
 
+    /// <inheritdoc/>
     public Task InitializeAsync() => Task.CompletedTask;
 
+    /// <inheritdoc/>
     public TAsset? Load<TAsset>(string key)
         where TAsset : class => _catalog.Load<TAsset>(key);
 
+    /// <inheritdoc/>
     public TAsset?[] LoadAll<TAsset>(string key)
         where TAsset : class => _catalog.LoadByLabel<TAsset>(key).ToArray();
 
+    /// <inheritdoc/>
     public Task<TAsset?> LoadAsync<TAsset>(string key)
         where TAsset : class => Task.FromResult(Load<TAsset>(key));
 
+    /// <inheritdoc/>
     public Task<TAsset?[]> LoadAllAsync<TAsset>(string key)
         where TAsset : class => Task.FromResult(LoadAll<TAsset>(key));
 }

@@ -9,6 +9,7 @@ public abstract class BaseStatesFactory : IStatesFactory
 
     protected BaseStatesFactory(IObjectMaker instantiator) => _instantiator = instantiator;
 
+    /// <inheritdoc/>
     public virtual TState CreateState<TState>()
         where TState : class, IExitableState => _instantiator.Instantiate<TState>();
 }

@@ -21,6 +21,7 @@ public class FiniteStateMachine : StateMachine
     public void RegisterState<TState>(TState state)
         where TState : class, IExitableState => _states.Add(typeof(TState), state);
 
+    /// <summary>Adds a transition from one registered state to another, taken when <paramref name="transitionCondition"/> holds; earlier ones are checked first.</summary>
     public void AddTransition<TFromState, TToState>(ITransitionCondition transitionCondition)
         where TFromState : class, IState
         where TToState : class, IState

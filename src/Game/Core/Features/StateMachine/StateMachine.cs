@@ -13,6 +13,7 @@ public abstract class StateMachine
     /// <summary>Adds <paramref name="state"/> under its run-time class; a second state of one class throws.</summary>
     public void RegisterState(IExitableState state) => _states.Add(state.GetType(), state);
 
+    /// <summary>Leaves the current state and enters the one registered under <typeparamref name="TState"/>.</summary>
     public virtual void Enter<TState>()
         where TState : class, IState
     {
@@ -20,6 +21,7 @@ public abstract class StateMachine
         state?.Enter();
     }
 
+    /// <summary>Leaves the current state and enters <typeparamref name="TState"/> with <paramref name="payload"/>.</summary>
     public virtual void Enter<TState, TPayload>(TPayload payload)
         where TState : class, IPayloadedState<TPayload>
     {

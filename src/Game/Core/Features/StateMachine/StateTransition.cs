@@ -16,5 +16,6 @@ public class StateTransition : IDisposable
 
     public ITransitionCondition Condition { get; }
 
+    /// <inheritdoc/>
     public void Dispose() => Condition?.Dispose();
 }

@@ -7,7 +7,9 @@ public class TransitionCondition : ITransitionCondition
 
     public TransitionCondition(Func<bool> conditionPredicate) => _conditionPredicate = conditionPredicate;
 
+    /// <inheritdoc/>
     public bool IsTrue() => _conditionPredicate is not null && _conditionPredicate();
 
+    /// <inheritdoc/>
     public void Dispose() => _conditionPredicate = null;
 }

@@ -23,6 +23,7 @@ public class TriggerTransitionCondition<T> : ITransitionCondition
         _triggerDisposable = observable.Subscribe(this, static (_, self) => self.Trigger());
     }
 
+    /// <inheritdoc/>
     public bool IsTrue()
     {
         if (!_isTriggered)
@@ -34,6 +35,7 @@ public class TriggerTransitionCondition<T> : ITransitionCondition
         return _additionalCondition is null || _additionalCondition();
     }
 
+    /// <inheritdoc/>
     public void Dispose() => _triggerDisposable.Dispose();
 
     private void Trigger() => _isTriggered = true;

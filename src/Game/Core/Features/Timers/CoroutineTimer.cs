@@ -17,16 +17,22 @@ public class CoroutineTimer : ITimer
         _coroutineRunner = coroutineRunner;
     }
 
+    /// <inheritdoc/>
     public event Action? OnStart;
 
+    /// <inheritdoc/>
     public event Action? OnUpdate;
 
+    /// <inheritdoc/>
     public event Action? OnComplete;
 
+    /// <inheritdoc/>
     public bool IsRunning { get; private set; }
 
+    /// <inheritdoc/>
     public float CurrentSeconds => _currentSeconds;
 
+    /// <inheritdoc/>
     public float TargetSeconds => _targetSeconds;
 
     /// <summary>Counts from <paramref name="startFrom"/> up to <paramref name="time"/>; the first step runs inside this call, before the start event.</summary>
@@ -40,12 +46,14 @@ public class CoroutineTimer : ITimer
         OnStart?.Invoke();
     }
 
+    /// <inheritdoc/>
     public void Stop()
     {
         _coroutineRunner.SafeStopCoroutine(ref _routine);
         IsRunning = false;
     }
 
+    /// <inheritdoc/>
     public void Dispose() => Stop();
 
     private IEnumerator Count()

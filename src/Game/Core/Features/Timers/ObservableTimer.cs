@@ -29,16 +29,22 @@ public class ObservableTimer : ITimer
         _unscaledTime = unscaledTime;
     }
 
+    /// <inheritdoc/>
     public event Action? OnStart;
 
+    /// <inheritdoc/>
     public event Action? OnUpdate;
 
+    /// <inheritdoc/>
     public event Action? OnComplete;
 
+    /// <inheritdoc/>
     public bool IsRunning { get; private set; }
 
+    /// <inheritdoc/>
     public float CurrentSeconds => _currentSeconds;
 
+    /// <inheritdoc/>
     public float TargetSeconds => _targetSeconds;
 
     /// <summary>Counts from <paramref name="startFrom"/> (0 when not above 0) up to <paramref name="time"/> (likewise); raises the start event before returning.</summary>
@@ -79,6 +85,7 @@ public class ObservableTimer : ITimer
         IsRunning = false;
     }
 
+    /// <inheritdoc/>
     public void Dispose() => Stop();
 
     /// <summary>Sets the current count; negative values become 0.</summary>

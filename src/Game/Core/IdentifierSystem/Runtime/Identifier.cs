@@ -23,12 +23,14 @@ public struct Identifier : IEquatable<Identifier>, IComparable<Identifier>
 
     public static bool operator !=(Identifier left, Identifier right) => left._value != right._value;
 
+    /// <inheritdoc/>
     public readonly bool Equals(Identifier other) => _value == other._value;
 
     public override readonly bool Equals(object? obj) => obj is Identifier other && other._value == _value;
 
     public override readonly int GetHashCode() => _value;
 
+    /// <inheritdoc/>
     public readonly int CompareTo(Identifier other) => _value.CompareTo(other._value);
 
     public override readonly string ToString() => _value.ToString(CultureInfo.InvariantCulture);

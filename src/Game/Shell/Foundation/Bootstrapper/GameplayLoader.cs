@@ -58,6 +58,7 @@ public class GameplayLoader : IInitializable
         _tutorialSystem = tutorialSystem;
     }
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         _staticDataInitializer.Initialize();

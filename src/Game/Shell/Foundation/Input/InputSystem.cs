@@ -9,10 +9,13 @@ public sealed class InputSystem : Component, IInputSystem
     /// <summary>True between press and release.</summary>
     public bool IsTouching { get; private set; }
 
+    /// <inheritdoc/>
     public event Action? OnTouch;
 
+    /// <inheritdoc/>
     public event Action? OnDrag;
 
+    /// <inheritdoc/>
     public event Action? OnRelease;
 
     public Vector3 TouchScreenPosition

@@ -16,10 +16,13 @@ public class BinaryDataFormatter : IDataFormatter
 
     private readonly NrbfReader _reader = new(SaveRecordTypes.Create());
 
+    /// <inheritdoc/>
     public string FileExtension => FILE_EXTENSION;
 
+    /// <inheritdoc/>
     public string Serialize(object data) => Base64.Encode(NrbfWriter.Write(data));
 
+    /// <inheritdoc/>
     public object Deserialize(string serializedData, Type type)
     {
         if (!Base64.TryDecode(serializedData, out var bytes))

@@ -13,6 +13,7 @@ public class FileDataStreamer : IDataFileStreamer
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
+    /// <inheritdoc/>
     public void Write(string filePath, string data)
     {
         var temp = filePath + ".tmp";
@@ -39,6 +40,7 @@ public class FileDataStreamer : IDataFileStreamer
         }
     }
 
+    /// <inheritdoc/>
     public string? Read(string filePath)
     {
         try
@@ -52,8 +54,10 @@ public class FileDataStreamer : IDataFileStreamer
         }
     }
 
+    /// <inheritdoc/>
     public bool IsFileExists(string filePath) => File.Exists(filePath);
 
+    /// <inheritdoc/>
     public void Delete(string filePath)
     {
         try
@@ -69,6 +73,7 @@ public class FileDataStreamer : IDataFileStreamer
         }
     }
 
+    /// <inheritdoc/>
     public void KeepAside(string filePath)
     {
         try

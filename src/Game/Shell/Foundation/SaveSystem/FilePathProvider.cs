@@ -10,6 +10,7 @@ public class FilePathProvider : IFilePathProvider
 
     public FilePathProvider(PersistentDataFolder folder) => _folder = folder;
 
+    /// <inheritdoc/>
     public string GetFilePath(string id, string fileFormat)
     {
         if (!_filePathCache.TryGetValue(id, out var path))

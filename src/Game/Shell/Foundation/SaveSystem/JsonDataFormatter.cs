@@ -9,10 +9,13 @@ public class JsonDataFormatter : IDataFormatter
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
+    /// <inheritdoc/>
     public string FileExtension => FILE_EXTENSION;
 
+    /// <inheritdoc/>
     public string Serialize(object data) => JsonSerializer.Serialize(data, data.GetType(), Options);
 
+    /// <inheritdoc/>
     public object Deserialize(string serializedData, Type type)
     {
         try

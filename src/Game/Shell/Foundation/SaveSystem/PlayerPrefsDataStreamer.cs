@@ -9,18 +9,23 @@ public class PlayerPrefsDataStreamer : IDataFileStreamer
 
     public PlayerPrefsDataStreamer(PreferencesStore preferences) => _preferences = preferences;
 
+    /// <inheritdoc/>
     public void Write(string filePath, string data)
     {
         _preferences.SetString(filePath, data);
         _preferences.Save();
     }
 
+    /// <inheritdoc/>
     public string? Read(string filePath) => _preferences.HasKey(filePath) ? _preferences.GetString(filePath) : null;
 
+    /// <inheritdoc/>
     public bool IsFileExists(string filePath) => _preferences.HasKey(filePath);
 
+    /// <inheritdoc/>
     public void Delete(string filePath) => _preferences.DeleteKey(filePath);
 
+    /// <inheritdoc/>
     public void KeepAside(string filePath)
     {
         if (_preferences.HasKey(filePath))

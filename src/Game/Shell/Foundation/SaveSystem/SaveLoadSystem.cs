@@ -29,9 +29,11 @@ public class SaveLoadSystem : ISaveLoadSystem
         _dataProvider = dataProvider;
     }
 
+    /// <inheritdoc/>
     public void Save<TData>(string id)
         where TData : RootSaveData => Write(id, GetData<TData>(id));
 
+    /// <inheritdoc/>
     public void SaveAll()
     {
         foreach (var (id, data) in _dataProvider.AllData)
@@ -40,9 +42,11 @@ public class SaveLoadSystem : ISaveLoadSystem
         }
     }
 
+    /// <inheritdoc/>
     public TData? GetData<TData>(string id)
         where TData : RootSaveData => _dataProvider.GetData(id) as TData;
 
+    /// <inheritdoc/>
     public void Load()
     {
         foreach (var (id, defaults) in _dataRegister.RegisterData())
@@ -51,6 +55,7 @@ public class SaveLoadSystem : ISaveLoadSystem
         }
     }
 
+    /// <inheritdoc/>
     public void ClearData<TData>(string id)
         where TData : RootSaveData, new()
     {
@@ -59,6 +64,7 @@ public class SaveLoadSystem : ISaveLoadSystem
         Write(id, data);
     }
 
+    /// <inheritdoc/>
     public void ClearAll()
     {
         foreach (var (id, data) in _dataRegister.RegisterData())

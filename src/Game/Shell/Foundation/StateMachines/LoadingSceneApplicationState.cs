@@ -15,8 +15,10 @@ public class LoadingSceneApplicationState : IPayloadedState<int>
         _sceneLoader = sceneLoader;
     }
 
+    /// <inheritdoc/>
     public void Enter(int sceneId) => LoadScene(sceneId).Forget("LoadingSceneApplicationState: loading scene " + sceneId + " failed");
 
+    /// <inheritdoc/>
     public void Exit()
     {
     }

@@ -15,6 +15,7 @@ public class StartupApplicationState : IState
         _gameplayAnalyticsService = gameplayAnalyticsService;
     }
 
+    /// <inheritdoc/>
     public void Enter()
     {
         // Leaves this state from inside its own Enter: the loading state is current when this returns.
@@ -22,6 +23,7 @@ public class StartupApplicationState : IState
         _gameplayAnalyticsService.GameStart();
     }
 
+    /// <inheritdoc/>
     public void Exit()
     {
     }

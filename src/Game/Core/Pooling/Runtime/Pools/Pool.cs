@@ -32,8 +32,10 @@ public sealed class Pool<TItem> : IPool
         _poolInfo = new PoolInfo(_storedItems, _spawnedItems, _totalItems);
     }
 
+    /// <inheritdoc/>
     public PoolInfo Info => _poolInfo;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         for (var i = 0; i < _poolConfiguration.Preload; i++)
@@ -42,6 +44,7 @@ public sealed class Pool<TItem> : IPool
         }
     }
 
+    /// <inheritdoc/>
     public T? Spawn<T>()
         where T : Component
     {
@@ -69,6 +72,7 @@ public sealed class Pool<TItem> : IPool
         return typed;
     }
 
+    /// <inheritdoc/>
     public void Despawn<T>(T item)
         where T : Component
     {
@@ -105,6 +109,7 @@ public sealed class Pool<TItem> : IPool
         });
     }
 
+    /// <inheritdoc/>
     public bool HasItemsToSpawn() => _storedItems.Count > 0;
 
     private Component? GetItemToSpawn()

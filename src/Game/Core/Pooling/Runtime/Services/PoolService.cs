@@ -34,6 +34,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         _poolConfigs = poolConfigs;
     }
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         foreach (var configuration in _poolConfigs)
@@ -42,6 +43,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         }
     }
 
+    /// <inheritdoc/>
     public void AddPool<T>(IPoolableItemFactory<T> factory, PoolConfiguration? poolConfiguration = null, T? prefab = null)
         where T : Component
     {
@@ -49,6 +51,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         AddPoolInternal(factory, poolConfiguration);
     }
 
+    /// <inheritdoc/>
     public void AddPool<T>(PoolConfiguration poolConfiguration, T? prefab = null)
         where T : Component
     {
@@ -56,6 +59,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         AddPoolInternal<Component>(null, configuration);
     }
 
+    /// <inheritdoc/>
     public T? Spawn<T>(T prefab, Vector3 position = default, Quaternion rotation = default, Transform? parent = null)
         where T : Component
     {
@@ -78,6 +82,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         return item;
     }
 
+    /// <inheritdoc/>
     public void Despawn<T>(T item, float delay = 0f)
         where T : Component
     {
@@ -101,6 +106,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         }
     }
 
+    /// <inheritdoc/>
     public T? SpawnAndDespawnInTime<T>(T prefab, float timeToDespawn, Vector3 position = default, Quaternion rotation = default, Transform? parent = null)
         where T : Component
     {
@@ -113,9 +119,11 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
         return item;
     }
 
+    /// <inheritdoc/>
     public bool HasItemsToSpawn<T>(T item)
         where T : Component => GetOrCreatePool(item).HasItemsToSpawn();
 
+    /// <inheritdoc/>
     public bool HasPoolForItem<T>(T item)
         where T : Component => _pools.ContainsKey(item.SceneObject);
 
