@@ -46,8 +46,10 @@ public class QAConsole : BaseDeveloperTool
     /// <summary>The hideable pieces of UI alive now, in registration order.</summary>
     public static IReadOnlyList<IQAHideableContent> HideableContents => hideableContents;
 
+    /// <summary>Adds a piece of UI that the hide-UI button toggles.</summary>
     public static void RegisterContent(IQAHideableContent hideableContent) => hideableContents.Add(hideableContent);
 
+    /// <summary>Removes a piece of UI from the hide-UI button's list.</summary>
     public static void UnregisterContent(IQAHideableContent hideableContent) => hideableContents.Remove(hideableContent);
 
     /// <summary>The current level scene's cheats; each level scene replaces the previous one.</summary>
@@ -121,6 +123,13 @@ public class QAConsole : BaseDeveloperTool
         var contents = hideableContents.ToArray();
         foreach (var hideable in contents)
         {
+            // The list outlives engine loops: a piece left by an earlier run is not this run's to toggle.
+            if (hideable is Component piece && (!piece.IsAlive || piece.Loop != Loop))
+            {
+                hideableContents.Remove(hideable);
+                continue;
+            }
+
             hideable.ToggleContent();
         }
     }

@@ -194,6 +194,29 @@ public sealed class DeveloperPanelTests : IDisposable
     }
 
     [Fact]
+    public void Hide_ui_leaves_a_piece_of_an_earlier_engine_loop_alone_and_forgets_it()
+    {
+        var earlier = new Engine.Time.EngineLoop();
+        var oldCanvasObject = new SceneObject(earlier, "Old screen");
+        var oldCanvas = oldCanvasObject.AddComponent<Canvas>();
+        var oldPiece = oldCanvasObject.AddComponent<QAHideCanvasContent>();
+        earlier.RunFrames(2, 1f / 60f);
+        Assert.Contains(oldPiece, QAConsole.HideableContents);
+
+        var loop = _run.Game.Loop;
+        loop.MakeCurrent();
+        var canvas = new SceneObject(loop, "Screen").AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<QAHideCanvasContent>();
+        loop.RunFrames(2, 1f / 60f);
+
+        OpenConsole().toggleMenuUIButton.Click();
+
+        Assert.False(canvas.Enabled);
+        Assert.True(oldCanvas.Enabled);
+        Assert.DoesNotContain(oldPiece, QAConsole.HideableContents);
+    }
+
+    [Fact]
     public void The_performance_tester_switches_resolution_dpi_skybox_shadows_and_each_active_effect()
     {
         var loop = _run.Game.Loop;
