@@ -46,6 +46,10 @@ public static class GameExtensions
 
     public static bool IsTargetFound(this ITargetSearcher targetSearcher) => targetSearcher.GetTarget() is not null;
 
+    /// <summary>True when some block of the tower carries no defender.</summary>
+    public static bool HasBlockWithoutDefender(this Tower.ITowerBlocksProvider towerBlocksProvider) =>
+        towerBlocksProvider.GetFirstTowerBlockWithoutDefender() is not null;
+
     public static bool InSameTeam(this EntityTeam team, EntityTeam other) => team == other;
 
     public static bool InOppositeTeam(this EntityTeam team, EntityTeam other) => team != other;
