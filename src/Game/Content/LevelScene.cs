@@ -43,13 +43,12 @@ internal static class LevelScene
         var tower = LevelTower.Build(scope, TowerStartX, groundTop);
         LevelEnemyGround.Build(scope, world, tower, TowerTemplates.BlockSize.X);
         ProjectileGround.Build(scope, world);
-        SceneViews.AddLabel(scope, "SceneName", "Level " + number, new Vector2(0f, camera.OrthographicSize * 0.55f), 0.6f, new Color(0.16f, 0.2f, 0.35f));
 
         // The QA console's win and lose buttons act on this level through it.
         scope.CreateObject("SceneCheatsHelper").AddComponent<SceneCheatsHelper>();
 
         var worldCanvas = LevelWorldUi.BuildWorldCanvas(scope, camera);
-        var ui = LevelUi.Build(scope, camera);
+        var ui = LevelUi.Build(scope, camera, number);
         var tutorials = LevelTutorials.Build(scope, ui._metaUI!);
         var settings = SettingsPopup.Build(scope, ui._metaUI!);
 

@@ -15,7 +15,8 @@ namespace Game.Content;
 
 /// <summary>
 /// The meta screen's first-time guidance: start the first battle, then add a block once one is affordable, then
-/// raise the mana income. Each hint is a bubble with an arrow over the button it points at.
+/// raise the mana income. Each hint is a bubble with an arrow over the button it points at, one at a time: the hints
+/// share the strip between the bottom bar and the lowest block panel.
 /// </summary>
 internal static class LevelTutorials
 {
@@ -24,7 +25,10 @@ internal static class LevelTutorials
     private const int AddBlockId = 2;
     private const int UpgradeManaId = 3;
 
-    private static readonly Vector2 BubbleSize = new(520f, 120f);
+    private static readonly Vector2 BubbleSize = new(520f, 110f);
+
+    /// <summary>The bubbles' foot: just over the bottom bar, under the lowest block's panel.</summary>
+    private const float HintY = 335f;
 
     public static TutorialSystem Build(InjectionScope scope, MetaUI meta)
     {
@@ -43,23 +47,23 @@ internal static class LevelTutorials
         var addBlockButton = meta._towerAddBlockButton?._button;
         var manaButton = meta._manaUpgradeButtonUI?._button;
 
-        var start = Tutorial(StartBattleId, "Tap START to roll out!", parent, new Vector2(0f, 330f), 0f);
+        var start = Tutorial(StartBattleId, "Tap START to roll out!", parent, new Vector2(0f, HintY), 0f);
         start._startObserver = Delay(start.SceneObject, 0.6f);
         start._endObserver = Click(start.SceneObject, startButton);
 
-        var addBlock = Tutorial(AddBlockId, "Add a block to your tower", parent, new Vector2(260f, 400f), 90f);
+        var addBlock = Tutorial(AddBlockId, "Add a block to your tower", parent, new Vector2(260f, HintY), 90f);
         addBlock._startObserver = addBlock.SceneObject.AddComponent<CanAddBlockObserver>();
         addBlock._endObserver = Click(addBlock.SceneObject, addBlockButton);
 
-        var mana = Tutorial(UpgradeManaId, "Raise your mana income", parent, new Vector2(-260f, 400f), -90f);
+        var mana = Tutorial(UpgradeManaId, "Raise your mana income", parent, new Vector2(-260f, HintY), -90f);
         var manaStart = mana.SceneObject.AddComponent<CanUpgradeManaObserver>();
         manaStart._blockingTutorials = [addBlock];
         manaStart._startDelay = 0.5f;
         mana._startObserver = manaStart;
         mana._endObserver = Click(mana.SceneObject, manaButton);
 
-        system._tutorials = [addBlock, mana];
-        system._autoStartTutorials = [start];
+        // One chain, so a save that can already afford a block still meets the start hint alone first.
+        system._tutorials = [start, addBlock, mana];
         return system;
     }
 
@@ -94,8 +98,8 @@ internal static class LevelTutorials
         UiLook.Pin(hint, new Vector2(0.5f, 0f), position);
         var bubble = UiLook.Rounded("Bubble", hint, BubbleSize, Vector2.Zero, UiLook.Paper);
         bubble.RaycastTarget = false;
-        UiLook.Text("Text", bubble.Transform, BubbleSize - new Vector2(30f, 20f), Vector2.Zero, text, 40f, UiLook.Ink);
-        var arrow = UiLook.Icon("Arrow", hint, 64f, new Vector2(arrowX, -88f), SpriteShape.Triangle, UiLook.Paper);
+        UiLook.Text("Text", bubble.Transform, BubbleSize - new Vector2(30f, 20f), Vector2.Zero, text, 36f, UiLook.Ink);
+        var arrow = UiLook.Icon("Arrow", hint, 56f, new Vector2(arrowX, -76f), SpriteShape.Triangle, UiLook.Paper);
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
 
         var obj = hint.SceneObject;

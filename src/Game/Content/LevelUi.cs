@@ -34,7 +34,7 @@ internal static class LevelUi
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static GameplayUIInstaller Build(InjectionScope scope, Camera camera)
+    public static GameplayUIInstaller Build(InjectionScope scope, Camera camera, int levelNumber)
     {
         var canvasObject = scope.CreateObject("GameplayCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -43,12 +43,12 @@ internal static class LevelUi
         var root = canvas.RectTransform;
 
         var towerUpgrade = BuildTowerPanels(scope, root, camera);
-        var meta = BuildMeta(root);
+        var meta = BuildMeta(root, levelNumber);
         var battle = BuildBattle(root);
         return new GameplayUIInstaller { _metaUI = meta, _battleUI = battle, _towerUpgradeUI = towerUpgrade };
     }
 
-    private static MetaUI BuildMeta(RectTransform canvas)
+    private static MetaUI BuildMeta(RectTransform canvas, int levelNumber)
     {
         var screen = OverlayUi.Full("MetaScreen", canvas);
         var content = OverlayUi.Full("Content", screen);
@@ -58,6 +58,11 @@ internal static class LevelUi
         var coins = UiLook.Counter<PersistentGameResourceUI>(content, new Vector2(300f, 96f), GameResourceId.Coin);
         UiLook.Pin(coins.GetComponent<RectTransform>()!, TopLeft, new Vector2(36f, -48f));
         meta._gameResourcesUI = [coins];
+
+        // On the screen, not in the world: the caption leaves with the meta screen instead of scrolling under the HUD.
+        var caption = UiLook.Text("LevelCaption", content, new Vector2(600f, 100f), Vector2.Zero, "Level " + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, new Color(0.16f, 0.2f, 0.35f));
+        caption.RaycastTarget = false;
+        UiLook.Pin(caption.RectTransform, Top, new Vector2(0f, -330f));
 
         var bottom = OverlayUi.Element("BottomBar", content, new Vector2(1080f, 300f));
         UiLook.Pin(bottom, Bottom, new Vector2(0f, 40f));
