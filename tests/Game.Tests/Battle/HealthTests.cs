@@ -72,4 +72,21 @@ public sealed class HealthTests
         health.TakeDamage(Hit(10f));
         Assert.True(health.IsDead);
     }
+
+    [Fact]
+    public void Stats_without_hp_give_one_hit_point_with_an_error_line_and_the_stat_joins_the_stats()
+    {
+        var stats = new StatsController(new List<StatSet> { new(new StatDataScriptable { Id = StatId.Damage }, 3f) });
+        var health = new HealthComponent();
+        using var log = new LogCapture(quiet: true);
+
+        health.Initialize(stats);
+
+        Assert.Equal(HealthComponent.MissingHpFallback, health.MaxHealth.CurrentValue);
+        Assert.Equal(1, log.Count(Engine.Logging.LogLevel.Error));
+        Assert.NotNull(stats.GetStat(StatId.Hp));
+        Assert.Equal(3f, stats.GetStat(StatId.Damage)!.TotalFloat);
+        health.TakeDamage(Hit(1f));
+        Assert.True(health.IsDead);
+    }
 }

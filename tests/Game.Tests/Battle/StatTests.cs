@@ -90,4 +90,18 @@ public sealed class StatTests
         Assert.Equal(20f, controller.GetStat(StatId.Hp)!.TotalFloat);
         Assert.Equal(2, controller.GetAllStats().Count);
     }
+
+    [Fact]
+    public void Empty_entries_of_the_definitions_and_of_a_progression_list_are_skipped_with_a_line_each()
+    {
+        using var log = new LogCapture(quiet: true);
+        var definitions = new StatDefinitions { Stats = { null!, Definition(StatId.Hp, max: 5f) } };
+        var progressions = new[] { null!, new StatProgressionData { Data = new StatDataScriptable { Id = StatId.Hp } } };
+
+        definitions.Resolve(progressions, "Tower");
+
+        Assert.Equal(5f, definitions.Find(StatId.Hp)!.MaxLimit);
+        Assert.Same(definitions.Find(StatId.Hp), progressions[1].Data);
+        Assert.Equal(2, log.Count(Engine.Logging.LogLevel.Error));
+    }
 }

@@ -12,6 +12,9 @@ namespace HealthSystems;
 /// </summary>
 public sealed class HealthComponent : IHealth
 {
+    /// <summary>The hit points of an entity whose stats have no Hp stat.</summary>
+    public const float MissingHpFallback = 1f;
+
     private readonly ReactiveProperty<float> _maxHealth = new(0f);
     private readonly ReactiveProperty<float> _currentHealth = new(0f);
     private Stat? _hpStat;
@@ -31,7 +34,7 @@ public sealed class HealthComponent : IHealth
     /// <inheritdoc/>
     public bool IsDead { get; private set; }
 
-    /// <summary>Binds to the controller's Hp stat (which every entity must have) and starts alive at full hit points.</summary>
+    /// <summary>Binds to the controller's Hp stat (one of <see cref="MissingHpFallback"/> is added, with a log line, when it has none) and starts alive at full hit points.</summary>
     public void Initialize(StatsController statsController)
     {
         if (_hpStat is not null)
@@ -39,7 +42,15 @@ public sealed class HealthComponent : IHealth
             _hpStat.OnRecalculate -= UpdateMaxHealth;
         }
 
-        _hpStat = statsController.GetStat(StatId.Hp) ?? throw new InvalidOperationException("The entity's stats have no Hp stat.");
+        _hpStat = statsController.GetStat(StatId.Hp);
+        if (_hpStat is null)
+        {
+            // Content that forgot the Hp stat must not leave a half-made entity in the field: it gets one hit point.
+            Log.Error("HealthComponent: the entity's stats have no Hp stat; it gets " + MissingHpFallback + " hit point.");
+            statsController.SetStatList([new StatSet(new StatDataScriptable { Id = StatId.Hp }, MissingHpFallback)]);
+            _hpStat = statsController.GetStat(StatId.Hp)!;
+        }
+
         _hpStat.OnRecalculate += UpdateMaxHealth;
         UpdateMaxHealth();
         ResetCurrentHp();

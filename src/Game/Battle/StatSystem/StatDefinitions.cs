@@ -12,6 +12,7 @@ public sealed class StatDefinitions
     /// <summary>Catalog key of the definitions asset.</summary>
     public const string AssetKey = "StatDefinitions";
 
+    /// <summary>One definition per stat id, as authored.</summary>
     public List<StatDataScriptable> Stats = new();
 
     private Dictionary<StatId, StatDataScriptable>? _byId;
@@ -24,6 +25,13 @@ public sealed class StatDefinitions
             _byId = new Dictionary<StatId, StatDataScriptable>();
             foreach (var definition in Stats)
             {
+                if (definition is null)
+                {
+                    // A stray null in the asset's list must not keep every other definition from being found.
+                    Log.Error("Stats: " + AssetKey + " has an empty entry; it is skipped.");
+                    continue;
+                }
+
                 if (!_byId.TryAdd(definition.Id, definition))
                 {
                     Log.Error("Stats: the definition of " + definition.Id + " appears twice; the first one is used.");
@@ -60,6 +68,12 @@ public sealed class StatDefinitions
 
         foreach (var progression in progressions)
         {
+            if (progression is null)
+            {
+                Log.Error("Stats: " + owner + " has an empty stat progression entry; it is skipped.");
+                continue;
+            }
+
             progression.Data = Shared(progression.Data, owner);
         }
     }
