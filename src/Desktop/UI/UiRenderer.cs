@@ -126,8 +126,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         var tint = WorldRenderer.ToRaylib(color);
         if (sprite.HasTexture && TextureOf(sprite) is { } texture)
         {
-            Rlgl.SetTexture(texture.Id);
-            Rlgl.Begin(DrawMode.Triangles);
+            BeginTextured(texture);
             Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
             for (var i = 1; i < points.Length - 1; i++)
             {
@@ -136,8 +135,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
                 TexturedVertex(points[i + 1], uvs[i + 1]);
             }
 
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            EndTextured();
             return;
         }
 
@@ -216,8 +214,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
 
     private void DrawTextured(in UiQuad quad, Texture2D texture, Color tint)
     {
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTextured(texture);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var uvMin = quad.UvMin;
         var uvMax = quad.UvMax;
@@ -227,7 +224,23 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         TexturedVertex(quad.BottomLeft, uvMin);
         TexturedVertex(quad.TopRight, uvMax);
         TexturedVertex(quad.BottomRight, new Vector2(uvMax.X, uvMin.Y));
+        EndTextured();
+    }
+
+    // The batch binds a texture per draw call, and opening triangles after a call of another mode starts a new call
+    // on the blank texture: textured triangles then came out as solid tinted shapes. So each textured run gets a call
+    // of its own, mode first, texture second, and is flushed before untextured drawing goes on.
+    private static void BeginTextured(Texture2D texture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
+    }
+
+    private static void EndTextured()
+    {
         Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
     }
 
