@@ -25,7 +25,7 @@ internal static class LevelTutorials
     private const int AddBlockId = 2;
     private const int UpgradeManaId = 3;
 
-    private static readonly Vector2 BubbleSize = new(520f, 110f);
+    private const float BubbleHeight = 110f;
 
     /// <summary>The bubbles' foot: just over the bottom bar, under the lowest block's panel.</summary>
     private const float HintY = 335f;
@@ -47,15 +47,16 @@ internal static class LevelTutorials
         var addBlockButton = meta._towerAddBlockButton?._button;
         var manaButton = meta._manaUpgradeButtonUI?._button;
 
-        var start = Tutorial(StartBattleId, "Tap START to roll out!", parent, new Vector2(0f, HintY), 0f);
+        // Off to the right of the tower foot, its arrow bent back to the button.
+        var start = Tutorial(StartBattleId, "Tap START to roll out!", parent, new Vector2(200f, HintY), -200f, 460f);
         start._startObserver = Delay(start.SceneObject, 0.6f);
         start._endObserver = Click(start.SceneObject, startButton);
 
-        var addBlock = Tutorial(AddBlockId, "Add a block to your tower", parent, new Vector2(260f, HintY), 90f);
+        var addBlock = Tutorial(AddBlockId, "Add a block to your tower", parent, new Vector2(240f, HintY), 110f, 520f);
         addBlock._startObserver = addBlock.SceneObject.AddComponent<CanAddBlockObserver>();
         addBlock._endObserver = Click(addBlock.SceneObject, addBlockButton);
 
-        var mana = Tutorial(UpgradeManaId, "Raise your mana income", parent, new Vector2(-260f, HintY), -90f);
+        var mana = Tutorial(UpgradeManaId, "Raise your mana income", parent, new Vector2(-240f, HintY), -110f, 520f);
         var manaStart = mana.SceneObject.AddComponent<CanUpgradeManaObserver>();
         manaStart._blockingTutorials = [addBlock];
         manaStart._startDelay = 0.5f;
@@ -67,13 +68,13 @@ internal static class LevelTutorials
         return system;
     }
 
-    private static StandartUITutorial Tutorial(int id, string text, RectTransform parent, Vector2 position, float arrowX)
+    private static StandartUITutorial Tutorial(int id, string text, RectTransform parent, Vector2 position, float arrowX, float width)
     {
         // The hint is the tutorial's child, so a tutorial completed before takes its hint with it.
         var owner = OverlayUi.Full("Tutorial" + id, parent);
         var tutorial = owner.SceneObject.AddComponent<StandartUITutorial>();
         tutorial.TutorID = id;
-        tutorial._context = Hint("Hint" + id, text, owner, position, arrowX);
+        tutorial._context = Hint("Hint" + id, text, owner, position, arrowX, width);
         return tutorial;
     }
 
@@ -92,13 +93,14 @@ internal static class LevelTutorials
     }
 
     /// <summary>A bubble with an arrow under it; it pops in, bobs while shown and shrinks away.</summary>
-    private static Transform Hint(string name, string text, RectTransform parent, Vector2 position, float arrowX)
+    private static Transform Hint(string name, string text, RectTransform parent, Vector2 position, float arrowX, float width)
     {
-        var hint = OverlayUi.Element(name, parent, BubbleSize);
+        var size = new Vector2(width, BubbleHeight);
+        var hint = OverlayUi.Element(name, parent, size);
         UiLook.Pin(hint, new Vector2(0.5f, 0f), position);
-        var bubble = UiLook.Rounded("Bubble", hint, BubbleSize, Vector2.Zero, UiLook.Paper);
+        var bubble = UiLook.Rounded("Bubble", hint, size, Vector2.Zero, UiLook.Paper);
         bubble.RaycastTarget = false;
-        UiLook.Text("Text", bubble.Transform, BubbleSize - new Vector2(30f, 20f), Vector2.Zero, text, 36f, UiLook.Ink);
+        UiLook.Text("Text", bubble.Transform, size - new Vector2(30f, 20f), Vector2.Zero, text, 36f, UiLook.Ink);
         var arrow = UiLook.Icon("Arrow", hint, 56f, new Vector2(arrowX, -76f), SpriteShape.Triangle, UiLook.Paper);
         arrow.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
 
