@@ -81,7 +81,8 @@ internal static class LevelWorldUi
         var template = SceneObject.CreateTemplate("DropResourceIcon");
         template.AddComponent<RectTransform>().SizeDelta = new Vector2(64f, 64f);
         var shadow = OverlayUi.Panel("Outline", template.Transform, new Vector2(70f, 70f), Vector2.Zero, Outline);
-        shadow.CornerRadius = 35f;
+        // A round rim: a plain panel ignores its corner radius and showed as a dark square behind the coin.
+        shadow.Sprite = Sprite.FromShape(SpriteShape.Circle);
         shadow.RaycastTarget = false;
         var icon = OverlayUi.Panel("Icon", shadow.Transform, new Vector2(60f, 60f), Vector2.Zero, new Color(1f, 0.84f, 0.26f));
         icon.CornerRadius = 30f;
