@@ -5,110 +5,18 @@ using Engine.Tweening;
 namespace OstrumDev.Features.Displayers;
 
 /// <summary>Slides the content in world space between its shown place and that place moved by a direction.</summary>
-public class PopupDisplayer : BaseDisplayer
+public class PopupDisplayer : PopupDisplayerBase<Transform>
 {
-    [Authored] internal Transform? _content;
-    [Authored] internal Vector3 _hideDirection = new(0f, 1f, 0f);
-    [Authored] internal float _displayDuration;
-    [Authored] internal Ease _showEase = Ease.Linear;
-    [Authored] internal Ease _hideEase = Ease.Linear;
     [Authored] internal bool _startFromHidden;
-    [Authored] internal bool _dontDisableOnHide;
-    [Authored] internal bool _hideOnInit;
-    private Tween _moveTween;
-    private Vector3 _startPoint;
-    private Vector3 _offsetPoint;
-    private bool _initialized;
-    private Action? _showCompleted;
-    private Action? _hideCompleted;
 
-    public override void Initialize()
+    protected override (Vector3 Start, Vector3 Offset) CapturePoints(Transform content)
     {
-        if (_initialized)
-        {
-            return;
-        }
-
-        _initialized = true;
-        InitParameters();
-        OnHideCompleted += Disable;
-        OnShowStarted += Enable;
-        if (_hideOnInit)
-        {
-            HideImmediate();
-        }
+        var position = content.Position;
+        return _startFromHidden ? (position + _hideDirection, position) : (position, position + _hideDirection);
     }
 
-    public override void Show()
-    {
-        base.Show();
-        SetPosition(_startPoint, _showEase, _showCompleted ??= RaiseOnShowCompleted);
-    }
+    protected override void Place(Transform content, Vector3 point) => content.Position = point;
 
-    public override void Hide()
-    {
-        base.Hide();
-        SetPosition(_offsetPoint, _hideEase, _hideCompleted ??= RaiseOnHideCompleted);
-    }
-
-    public override void ShowImmediate()
-    {
-        base.ShowImmediate();
-        if (_content is not null)
-        {
-            _content.Position = _startPoint;
-        }
-    }
-
-    public override void HideImmediate()
-    {
-        base.HideImmediate();
-        if (_content is not null)
-        {
-            _content.Position = _offsetPoint;
-        }
-    }
-
-    private void InitParameters()
-    {
-        if (IsMissing(_content, nameof(_content)))
-        {
-            return;
-        }
-
-        var position = _content!.Position;
-        _startPoint = _startFromHidden ? position + _hideDirection : position;
-        _offsetPoint = _startFromHidden ? position : position + _hideDirection;
-    }
-
-    private void SetPosition(Vector3 point, Ease ease, Action onComplete)
-    {
-        _moveTween.Kill();
-        if (IsMissing(_content, nameof(_content)))
-        {
-            onComplete();
-            return;
-        }
-
-        _moveTween = _content!.MoveTo(point, _displayDuration)
-            .SetEase(ease)
-            .SetLink(_content.SceneObject)
-            .OnComplete(onComplete);
-    }
-
-    private void Enable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(true);
-        }
-    }
-
-    private void Disable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(false);
-        }
-    }
+    protected override Tween MoveTo(Transform content, Vector3 point, float duration) =>
+        content.MoveTo(point, duration);
 }

@@ -1,114 +1,22 @@
 using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
 
 namespace OstrumDev.Features.Displayers;
 
 /// <summary>Slides a UI element's anchored position between its shown place and that place moved by a direction.</summary>
-public class PopupUIDisplayer : BaseDisplayer
+public class PopupUIDisplayer : PopupDisplayerBase<RectTransform>
 {
-    [Authored] internal RectTransform? _content;
-    [Authored] internal Vector3 _hideDirection = new(0f, 1f, 0f);
-    [Authored] internal float _displayDuration;
-    [Authored] internal Ease _showEase = Ease.Linear;
-    [Authored] internal Ease _hideEase = Ease.Linear;
-    [Authored] internal bool _dontDisableOnHide;
-    [Authored] internal bool _hideOnInit;
-    private Tween _moveTween;
-    private Vector3 _startPoint;
-    private Vector3 _offsetPoint;
-    private bool _initialized;
-    private Action? _showCompleted;
-    private Action? _hideCompleted;
-
-    public override void Initialize()
+    protected override (Vector3 Start, Vector3 Offset) CapturePoints(RectTransform content)
     {
-        if (_initialized)
-        {
-            return;
-        }
-
-        _initialized = true;
-        InitParameters();
-        OnHideCompleted += Disable;
-        OnShowStarted += Enable;
-        if (_hideOnInit)
-        {
-            HideImmediate();
-        }
+        var anchored = content.AnchoredPosition;
+        return (new Vector3(anchored.X, anchored.Y, 0f),
+            new Vector3(anchored.X + _hideDirection.X, anchored.Y + _hideDirection.Y, _hideDirection.Z));
     }
 
-    public override void Show()
-    {
-        base.Show();
-        SetPosition(_startPoint, _showEase, _showCompleted ??= RaiseOnShowCompleted);
-    }
+    protected override void Place(RectTransform content, Vector3 point) =>
+        content.AnchoredPosition = new Vector2(point.X, point.Y);
 
-    public override void Hide()
-    {
-        base.Hide();
-        SetPosition(_offsetPoint, _hideEase, _hideCompleted ??= RaiseOnHideCompleted);
-    }
-
-    public override void ShowImmediate()
-    {
-        base.ShowImmediate();
-        if (_content is not null)
-        {
-            _content.AnchoredPosition = new Vector2(_startPoint.X, _startPoint.Y);
-        }
-    }
-
-    public override void HideImmediate()
-    {
-        base.HideImmediate();
-        if (_content is not null)
-        {
-            _content.AnchoredPosition = new Vector2(_offsetPoint.X, _offsetPoint.Y);
-        }
-    }
-
-    private void InitParameters()
-    {
-        if (IsMissing(_content, nameof(_content)))
-        {
-            return;
-        }
-
-        var anchored = _content!.AnchoredPosition;
-        _startPoint = new Vector3(anchored.X, anchored.Y, 0f);
-        _offsetPoint = new Vector3(anchored.X + _hideDirection.X, anchored.Y + _hideDirection.Y, _hideDirection.Z);
-    }
-
-    private void SetPosition(Vector3 point, Ease ease, Action onComplete)
-    {
-        _moveTween.Kill();
-        if (IsMissing(_content, nameof(_content)))
-        {
-            onComplete();
-            return;
-        }
-
-        _moveTween = _content!.AnchorPosTo(new Vector2(point.X, point.Y), _displayDuration)
-            .SetEase(ease)
-            .SetLink(_content.SceneObject)
-            .OnComplete(onComplete);
-    }
-
-    private void Enable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(true);
-        }
-    }
-
-    private void Disable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(false);
-        }
-    }
+    protected override Tween MoveTo(RectTransform content, Vector3 point, float duration) =>
+        content.AnchorPosTo(new Vector2(point.X, point.Y), duration);
 }
