@@ -38,6 +38,25 @@ public sealed class BootedTutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_who_can_already_buy_a_block_meets_the_start_hint_alone_then_the_block_hint()
+    {
+        LevelRun.Seed(_dir.Path, 100);
+        var run = new LevelRun(_dir.Path);
+        run.Game.Loop.RunFrames(90, Shell.GameBoot.Delta);
+        Assert.True(run.Game.Loop.Scenes.Find("Hint1")!.ActiveInHierarchy);
+        Assert.False(run.Game.Loop.Scenes.Find("Hint2")?.ActiveInHierarchy ?? false);
+
+        run.Level.Resolve<MetaUI>()._startGameButton!._button!.Click();
+        run.Game.StepUntil(() => run.State is GameplayBattleState);
+        Assert.True(run.Game.App.TryReloadCurrentLevel());
+        run.Game.StepUntil(() => run.State is GameplayMenuState && run.Level.Resolve<MetaUI>().Displayer is { IsHidden: false });
+        run.Game.Loop.RunFrames(90, Shell.GameBoot.Delta);
+        Assert.Null(run.Game.Loop.Scenes.Find("Hint1"));
+        Assert.True(run.Game.Loop.Scenes.Find("Hint2")!.ActiveInHierarchy);
+        Assert.False(run.Game.Loop.Scenes.Find("Hint3")?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
     public void Offers_stay_hidden_in_the_scene_where_the_last_tutorial_completes_and_show_in_the_next()
     {
         SeedCompleted(2, 3);
