@@ -68,7 +68,9 @@ public sealed class PlayerPathTests : IDisposable
         hand.Tap(screen.CloseButton!._button!);
 
         run.Game.StepUntil(() => run.Game.App.SceneScope?.Container != ending && run.State is GameplayMenuState, 600);
-        Assert.Equal(won ? 2 : 1, run.Game.Progress.Level);
+        var next = won ? 2 : 1;
+        Assert.Equal(next, run.Game.Progress.Level);
+        Assert.Equal(global::Game.Content.LevelScene.Name(next), run.Game.Loop.Scenes.ActiveScene.Name);
         Assert.Equal(coins, run.Coins.Count.Value);
         Assert.Equal(coins, LevelRun.SavedCoins(_dir.Path));
         Assert.Empty(LevelRun.Open(_dir.Path).GetData<ResourcesData>(SaveDataIds.Resources)!.PendingResourceReward);
