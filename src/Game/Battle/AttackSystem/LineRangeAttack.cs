@@ -11,7 +11,7 @@ using OstrumDev.Utils;
 namespace AttackSystem;
 
 /// <summary>The beam attack: after a wind-up it holds a beam along the aim that burns everything inside it for a while.</summary>
-public class LineRangeAttack : Attack, IAttackCycle
+public class LineRangeAttack : CycleAttack
 {
     /// <summary>A released beam stays this long, its effect fading, before it goes back to the pool.</summary>
     private const float BeamDespawnDelay = 2f;
@@ -20,31 +20,12 @@ public class LineRangeAttack : Attack, IAttackCycle
     private Projectile? _projectilePrefab;
 
     [Authored]
-    private Aimer? _aimer;
-
-    [Authored]
     private float _prepareTime = 0.2f;
 
-    private readonly WaitSeconds _wait = new(0f);
     private readonly Action<Projectile> _onDespawnRequested;
-    private ITargetSearcher? _targetSearcher;
-    private TargetSearchersFactory? _targetSearchersFactory;
     private IPoolService? _poolService;
-    private TickableTimerCooldown _cooldown = new();
-    private Routine? _attackRoutine;
-    private readonly AttackCycleRoutine _cycle;
-    private Routine? _cycleHandle;
-    private float _cycleSpeed;
 
-    public LineRangeAttack()
-    {
-        _onDespawnRequested = OnProjectileDespawnRequested;
-        _cycle = new AttackCycleRoutine(this);
-    }
-
-    public bool IsInAttack => _attackRoutine is { IsRunning: true };
-
-    public Aimer? Aimer => _aimer;
+    public LineRangeAttack() => _onDespawnRequested = OnProjectileDespawnRequested;
 
     /// <summary>Sets the beam template, the aimer and the wind-up (templates are built in code).</summary>
     public void Setup(Projectile? projectilePrefab, Aimer? aimer, float prepareTime = 0.2f)
@@ -69,39 +50,14 @@ public class LineRangeAttack : Attack, IAttackCycle
         _aimer?.Initialize(_targetSearcher);
     }
 
-    public override void Tick(float deltaTime)
-    {
-        if (_aimer is not null)
-        {
-            _aimer.Tick(deltaTime);
-        }
-        else
-        {
-            _targetSearcher?.Tick();
-        }
-
-        _cooldown.Tick(deltaTime);
-        if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
-        {
-            _cycleSpeed = attackSpeed;
-            _attackRoutine = _cycleHandle = RestartRoutine(_cycleHandle, _cycle.Restart());
-        }
-    }
-
     public override void Interrupt()
     {
-        _aimer?.Interrupt();
-        StopRoutine(_attackRoutine);
-        _attackRoutine = null;
+        base.Interrupt();
         _attackerAnimator?.Pause(false);
     }
 
-    private bool HasTarget() => _aimer?.HasTarget() ?? _targetSearcher is { } searcher && searcher.GetTargets().Count > 0;
-
-    bool IAttackCycle.Step(ref int state, out object? wait)
+    protected override bool Step(ref int state, float attackSpeed)
     {
-        var attackSpeed = _cycleSpeed;
-        wait = _wait;
         switch (state++)
         {
             case 0:
@@ -118,9 +74,7 @@ public class LineRangeAttack : Attack, IAttackCycle
                 return true;
             default:
                 _attackerAnimator?.Pause(false);
-                OnAttackComplete();
-                _attackRoutine = null;
-                _cooldown.Run(1f / attackSpeed);
+                CompleteCycle(attackSpeed);
                 return false;
         }
     }

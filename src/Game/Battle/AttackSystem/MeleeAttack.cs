@@ -9,31 +9,13 @@ using Korvex.StatSystem;
 namespace AttackSystem;
 
 /// <summary>A close attack that hits every target its searcher found at once.</summary>
-public class MeleeAttack : Attack, IAttackCycle
+public class MeleeAttack : CycleAttack
 {
-    [Authored]
-    private Aimer? _aimer;
-
     [Authored]
     private float _prepareTime = 0.2f;
 
     [Authored]
     private float _attackTime = 0.1f;
-
-    private readonly WaitSeconds _wait = new(0f);
-    private ITargetSearcher? _targetSearcher;
-    private TargetSearchersFactory? _targetSearchersFactory;
-    private TickableTimerCooldown _cooldown = new();
-    private Routine? _attackRoutine;
-    private readonly AttackCycleRoutine _cycle;
-    private Routine? _cycleHandle;
-    private float _cycleSpeed;
-
-    public MeleeAttack() => _cycle = new AttackCycleRoutine(this);
-
-    public bool IsInAttack => _attackRoutine is { IsRunning: true };
-
-    public Aimer? Aimer => _aimer;
 
     /// <summary>Sets the aimer and the cycle's times (templates are built in code).</summary>
     public void Setup(Aimer? aimer, float prepareTime = 0.2f, float attackTime = 0.1f)
@@ -57,39 +39,8 @@ public class MeleeAttack : Attack, IAttackCycle
         _aimer?.Initialize(_targetSearcher);
     }
 
-    public override void Tick(float deltaTime)
+    protected override bool Step(ref int state, float attackSpeed)
     {
-        if (_aimer is not null)
-        {
-            _aimer.Tick(deltaTime);
-        }
-        else
-        {
-            // Without an aimer nothing else searches.
-            _targetSearcher?.Tick();
-        }
-
-        _cooldown.Tick(deltaTime);
-        if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
-        {
-            _cycleSpeed = attackSpeed;
-            _attackRoutine = _cycleHandle = RestartRoutine(_cycleHandle, _cycle.Restart());
-        }
-    }
-
-    public override void Interrupt()
-    {
-        _aimer?.Interrupt();
-        StopRoutine(_attackRoutine);
-        _attackRoutine = null;
-    }
-
-    private bool HasTarget() => _aimer?.HasTarget() ?? _targetSearcher is { } searcher && searcher.GetTargets().Count > 0;
-
-    bool IAttackCycle.Step(ref int state, out object? wait)
-    {
-        var attackSpeed = _cycleSpeed;
-        wait = _wait;
         switch (state++)
         {
             case 0:
@@ -104,9 +55,7 @@ public class MeleeAttack : Attack, IAttackCycle
                 _wait.Seconds = _attackTime / attackSpeed;
                 return true;
             default:
-                OnAttackComplete();
-                _attackRoutine = null;
-                _cooldown.Run(1f / attackSpeed);
+                CompleteCycle(attackSpeed);
                 return false;
         }
     }

@@ -12,7 +12,7 @@ using OstrumDev.Pooling.Runtime.Services;
 namespace AttackSystem;
 
 /// <summary>A ranged attack that fires a volley of projectiles in quick succession, each with a small random spread.</summary>
-public class RangedProjectileAttack : Attack, IAttackCycle
+public class RangedProjectileAttack : CycleAttack
 {
     private const int VolleyStep = 2;
 
@@ -20,9 +20,6 @@ public class RangedProjectileAttack : Attack, IAttackCycle
 
     [Authored]
     private Projectile? _projectilePrefab;
-
-    [Authored]
-    protected Aimer? _aimer;
 
     [Authored]
     private float _spreadAngle;
@@ -46,29 +43,11 @@ public class RangedProjectileAttack : Attack, IAttackCycle
 
     private int _currentProjectileIndex;
     private IPoolService? _poolService;
-    private ITargetSearcher? _targetSearcher;
-    private TickableTimerCooldown _cooldown = new();
-    private Routine? _attackRoutine;
-    protected TargetSearchersFactory? _targetSearchersFactory;
-
-    private readonly WaitSeconds _wait = new(0f);
     private readonly Action<Projectile> _onDespawnRequested;
-
-    private readonly AttackCycleRoutine _cycle;
-    private Routine? _cycleHandle;
-    private float _cycleSpeed;
     private int _volleyCount;
     private int _volleyReleased;
 
-    public RangedProjectileAttack()
-    {
-        _onDespawnRequested = OnProjectileDespawnRequested;
-        _cycle = new AttackCycleRoutine(this);
-    }
-
-    public bool IsInAttack => _attackRoutine is { IsRunning: true };
-
-    public Aimer? Aimer => _aimer;
+    public RangedProjectileAttack() => _onDespawnRequested = OnProjectileDespawnRequested;
 
     /// <summary>Sets the projectile template, the aimer and the volley's shape (templates are built in code).</summary>
     public void Setup(Projectile? projectilePrefab, Aimer? aimer, float spreadAngle = 0f, int projectilesCount = 1)
@@ -95,32 +74,6 @@ public class RangedProjectileAttack : Attack, IAttackCycle
 
         // The first volley waits one cooldown.
         _cooldown.Run(TryGetAttackSpeed(out var attackSpeed) ? 1f / attackSpeed : 0f);
-    }
-
-    public override void Tick(float deltaTime)
-    {
-        if (_aimer is not null)
-        {
-            _aimer.Tick(deltaTime);
-        }
-        else
-        {
-            _targetSearcher?.Tick();
-        }
-
-        _cooldown.Tick(deltaTime);
-        if (_cooldown.IsReady && HasTarget() && !IsInAttack && CanStartCycle && TryGetAttackSpeed(out var attackSpeed))
-        {
-            _cycleSpeed = attackSpeed;
-            _attackRoutine = _cycleHandle = RestartRoutine(_cycleHandle, _cycle.Restart());
-        }
-    }
-
-    public override void Interrupt()
-    {
-        _aimer?.Interrupt();
-        StopRoutine(_attackRoutine);
-        _attackRoutine = null;
     }
 
     /// <summary>The searcher this attack aims with.</summary>
@@ -159,8 +112,6 @@ public class RangedProjectileAttack : Attack, IAttackCycle
         projectile.Release(direction);
     }
 
-    private bool HasTarget() => _aimer?.HasTarget() ?? _targetSearcher is { } searcher && searcher.GetTargets().Count > 0;
-
     private void PrecomputeAngles()
     {
         var spread = _spreadAngle * _projectilesCount;
@@ -176,10 +127,8 @@ public class RangedProjectileAttack : Attack, IAttackCycle
         _currentProjectileIndex = 0;
     }
 
-    bool IAttackCycle.Step(ref int state, out object? wait)
+    protected override bool Step(ref int state, float attackSpeed)
     {
-        var attackSpeed = _cycleSpeed;
-        wait = _wait;
         switch (state)
         {
             case 0:
@@ -198,9 +147,7 @@ public class RangedProjectileAttack : Attack, IAttackCycle
             case VolleyStep:
                 return VolleyStepRun(ref state, attackSpeed);
             default:
-                OnAttackComplete();
-                _attackRoutine = null;
-                _cooldown.Run(1f / attackSpeed);
+                CompleteCycle(attackSpeed);
                 return false;
         }
     }
