@@ -22,43 +22,22 @@ public abstract class BaseRewardLoseUI : LoseUI
     public override void Init()
     {
         base.Init();
-        if (rewardButton is not null)
-        {
-            rewardButton.Clicked += OnRewardButtonClicked;
-        }
-
-        if (noThanksButton is not null)
-        {
-            noThanksButton.Clicked += OnNoThanksButtonClicked;
-        }
+        RewardOfferButtons.Listen(rewardButton, OnRewardButtonClicked, noThanksButton, OnNoThanksButtonClicked);
     }
 
     /// <summary>Shows the reward button alone and schedules the decline button.</summary>
     public override void Show()
     {
         base.Show();
-        if (rewardButton is not null)
-        {
-            rewardButton.Interactable = true;
-            rewardButton.SceneObject.SetActive(true);
-        }
-
-        noThanksButton?.SceneObject.SetActive(false);
-        restartButton?.SceneObject.SetActive(false);
-
-        // A second show replaces the pending call: a lost handle could not be stopped after the advertisement.
-        noThanksButtonCoroutineItem?.Stop();
-        noThanksButtonCoroutineItem = CoroutineTemplate.WaitAndDoCoroutine(this, noThanksButtonShowDelay, ShowNoThanksButton);
+        noThanksButtonCoroutineItem = RewardOfferButtons.Show(this, rewardButton, noThanksButton, restartButton,
+            noThanksButtonCoroutineItem, noThanksButtonShowDelay, ShowNoThanksButton);
     }
 
     /// <summary>Fades out; the reward button takes no more clicks.</summary>
     public override void Hide()
     {
         base.Hide();
-        if (rewardButton is not null)
-        {
-            rewardButton.Interactable = false;
-        }
+        RewardOfferButtons.Hide(rewardButton);
     }
 
     /// <summary>Declining is the plain restart.</summary>
@@ -67,10 +46,7 @@ public abstract class BaseRewardLoseUI : LoseUI
     /// <summary>Run by whoever showed the advertisement once it was watched: the restart button replaces the offer.</summary>
     public virtual void OnRewardedAdShown()
     {
-        restartButton?.SceneObject.SetActive(true);
-        rewardButton?.SceneObject.SetActive(false);
-        noThanksButtonCoroutineItem?.Stop();
-        noThanksButton?.SceneObject.SetActive(false);
+        RewardOfferButtons.AdShown(rewardButton, noThanksButton, restartButton, noThanksButtonCoroutineItem);
     }
 
     /// <summary>The reward button was pressed.</summary>

@@ -22,43 +22,22 @@ public abstract class BaseRewardWinUI : WinUI
     public override void Init()
     {
         base.Init();
-        if (rewardButton is not null)
-        {
-            rewardButton.Clicked += OnRewardButtonClicked;
-        }
-
-        if (noThanksButton is not null)
-        {
-            noThanksButton.Clicked += NoThanksButtonClicked;
-        }
+        RewardOfferButtons.Listen(rewardButton, OnRewardButtonClicked, noThanksButton, NoThanksButtonClicked);
     }
 
     /// <summary>Shows the reward button alone and schedules the decline button.</summary>
     public override void Show()
     {
         base.Show();
-        if (rewardButton is not null)
-        {
-            rewardButton.Interactable = true;
-            rewardButton.SceneObject.SetActive(true);
-        }
-
-        noThanksButton?.SceneObject.SetActive(false);
-        continueButton?.SceneObject.SetActive(false);
-
-        // A second show replaces the pending call: a lost handle could not be stopped after the advertisement.
-        noThanksButtonCoroutineItem?.Stop();
-        noThanksButtonCoroutineItem = CoroutineTemplate.WaitAndDoCoroutine(this, noThanksButtonShowDelay, ShowNoThanksButton);
+        noThanksButtonCoroutineItem = RewardOfferButtons.Show(this, rewardButton, noThanksButton, continueButton,
+            noThanksButtonCoroutineItem, noThanksButtonShowDelay, ShowNoThanksButton);
     }
 
     /// <summary>Fades out; the reward button takes no more clicks.</summary>
     public override void Hide()
     {
         base.Hide();
-        if (rewardButton is not null)
-        {
-            rewardButton.Interactable = false;
-        }
+        RewardOfferButtons.Hide(rewardButton);
     }
 
     /// <summary>Declining is the plain continue.</summary>
@@ -67,10 +46,7 @@ public abstract class BaseRewardWinUI : WinUI
     /// <summary>Run by whoever showed the advertisement once it was watched: the continue button replaces the offer.</summary>
     public virtual void OnRewardedAdShown()
     {
-        continueButton?.SceneObject.SetActive(true);
-        rewardButton?.SceneObject.SetActive(false);
-        noThanksButtonCoroutineItem?.Stop();
-        noThanksButton?.SceneObject.SetActive(false);
+        RewardOfferButtons.AdShown(rewardButton, noThanksButton, continueButton, noThanksButtonCoroutineItem);
     }
 
     /// <summary>The reward button was pressed.</summary>
