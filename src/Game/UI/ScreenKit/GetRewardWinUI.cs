@@ -13,10 +13,6 @@ public class GetRewardWinUI : WinUI
     public override void Show()
     {
         base.Show();
-        if (score is not null)
-        {
-            score.AnimateScore(scoreAnimationDelay);
-            score.SetScore(Reward);
-        }
+        RewardScoreCount.Start(score, Reward, scoreAnimationDelay);
     }
 }

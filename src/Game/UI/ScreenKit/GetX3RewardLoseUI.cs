@@ -17,22 +17,14 @@ public class GetX3RewardLoseUI : BaseRewardLoseUI
     public override void Show()
     {
         base.Show();
-        if (score is not null)
-        {
-            score.AnimateScore(scoreAnimationDelay);
-            score.SetScore(Reward);
-        }
+        RewardScoreCount.Start(score, Reward, scoreAnimationDelay);
     }
 
     /// <summary>Swaps the offer for the restart button and counts the extra reward.</summary>
     public override void OnRewardedAdShown()
     {
         base.OnRewardedAdShown();
-        if (score is not null)
-        {
-            score.AnimateScore(scoreAnimationDelay);
-            score.SetScore(RewardAfterAd);
-        }
+        RewardScoreCount.Start(score, RewardAfterAd, scoreAnimationDelay);
     }
 
     /// <summary>Only ticks: showing the advertisement is not the screen's job.</summary>
