@@ -1,7 +1,6 @@
-using Engine.Logging;
 using Engine.Scenes;
 using Engine.Tweening;
-using Features.SimpleAnimation.CoreModule.Helpers;
+using Features.SimpleAnimation.CoreModule.Core;
 using Features.SimpleAnimation.CoreModule.OnEnableAnimations;
 using Features.SimpleAnimation.TextAddon.Helpers;
 using Features.SimpleAnimation.TextAddon.Presets;
@@ -17,33 +16,10 @@ public class OnEnableTextMoveAnimation : OnEnableAnimationBase
 
     public LabelTextAnimator? Animator => (textAnimatorHolder ??= GetComponent<TextAnimatorHolder>())?.Animator;
 
-    public override void PlayAnimation(Action? onAnimationEndCallback)
-    {
-        if (Animator is not { } animator)
-        {
-            // Without an animator there is nothing to animate; report at once so the show still ends.
-            Log.Warning(GetType().Name + " on '" + Name + "' has no text animator (missing holder or inactive label).");
-            onAnimationEndCallback?.Invoke();
-            return;
-        }
+    public override void PlayAnimation(Action? onAnimationEndCallback) =>
+        TextAnimationPlayback.Play(this, Animator, settings, onAnimationEndCallback, ref animationTween);
 
-        if (settings.setStartValues == SetStartValuesType.OnAnimationStart)
-        {
-            settings.SetStartValues(animator);
-        }
+    public override void StopAnimation() => AnimationPlayback.Stop(animationTween);
 
-        animationTween = settings.CreateTween(animator, onAnimationEndCallback).Play();
-    }
-
-    public override void StopAnimation() => animationTween.Pause();
-
-    public override void OnDisabled()
-    {
-        if (animationTween.IsAlive)
-        {
-            animationTween.OnComplete(null);
-            animationTween.PlayBackwards();
-            animationTween.Complete();
-        }
-    }
+    public override void OnDisabled() => AnimationPlayback.Disabled(animationTween);
 }

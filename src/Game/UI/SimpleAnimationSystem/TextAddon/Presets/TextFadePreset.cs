@@ -6,7 +6,7 @@ namespace Features.SimpleAnimation.TextAddon.Presets;
 
 /// <summary>Recipe of a staggered per-character fade.</summary>
 [Serializable]
-public class TextFadePreset
+public class TextFadePreset : ITextAnimationPreset
 {
     public float startAlpha;
     public float targetAlpha;
@@ -16,6 +16,8 @@ public class TextFadePreset
     public ChangableFloat animationTime = 0.3f;
     public float animationTimeMovePercent = 80f;
     public ChangableCurve animationCurve = Ease.InOutSine;
+
+    SetStartValuesType ITextAnimationPreset.StartValuesMode => setStartValues;
 
     /// <summary>Gives every character the start alpha, keeping its colour.</summary>
     public void SetStartValues(LabelTextAnimator animator)

@@ -7,7 +7,7 @@ namespace Features.SimpleAnimation.TextAddon.Presets;
 
 /// <summary>Recipe of a staggered per-character move by an offset.</summary>
 [Serializable]
-public class TextMovePreset
+public class TextMovePreset : ITextAnimationPreset
 {
     public Vector3 offset;
     public SetStartValuesType setStartValues = SetStartValuesType.OnAnimationStart;
@@ -17,6 +17,8 @@ public class TextMovePreset
     public ChangableFloat animationTime = 0.3f;
     public float animationTimeMovePercent = 80f;
     public ChangableCurve animationCurve = Ease.InOutSine;
+
+    SetStartValuesType ITextAnimationPreset.StartValuesMode => setStartValues;
 
     public Vector3 GetTargetOffset() => animateType == AnimateType.FromValue ? Vector3.Zero : offset;
 
