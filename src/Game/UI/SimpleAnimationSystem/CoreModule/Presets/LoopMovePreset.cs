@@ -18,10 +18,10 @@ public class LoopMovePreset : MovePreset
     {
         var keptDelay = delayTime;
         delayTime = 0f;
-        NormalizeLoopCount();
         // Only the outer action of the one-shot sequence is emptied; its move still calls back at every cycle.
         var cycle = base.CreateTween(transform, defaultPosition, onAnimationEndCallback).OnComplete(null).Play();
-        var looping = Loop(cycle, keptDelay, () =>
+        // The move draws its start delay before the pause between cycles.
+        var looping = PresetLoop.Wrap(cycle, ref loopCount, loopType, delayBetweenLoop, (float)keptDelay, () =>
         {
             onAnimationEndCallback?.Invoke();
             if (isResetValuesOnCompleted)
@@ -42,9 +42,9 @@ public class LoopMovePreset : MovePreset
 
         var keptDelay = delayTime;
         delayTime = 0f;
-        NormalizeLoopCount();
         var cycle = base.CreateTween(rectTransform, defaultPosition, onAnimationEndCallback).OnComplete(null).Play();
-        var looping = Loop(cycle, keptDelay, () =>
+        // The move draws its start delay before the pause between cycles.
+        var looping = PresetLoop.Wrap(cycle, ref loopCount, loopType, delayBetweenLoop, (float)keptDelay, () =>
         {
             onAnimationEndCallback?.Invoke();
             if (isResetValuesOnCompleted)
@@ -55,21 +55,4 @@ public class LoopMovePreset : MovePreset
         delayTime = keptDelay;
         return looping;
     }
-
-    private void NormalizeLoopCount()
-    {
-        if (loopCount < 0)
-        {
-            loopCount = int.MaxValue;
-        }
-    }
-
-    private Tween Loop(Tween cycle, float startDelay, Action onComplete) =>
-        Tween.Sequence()
-            .Append(cycle)
-            .AppendInterval(delayBetweenLoop)
-            .SetLoops(loopCount, loopType)
-            .SetDelay(startDelay)
-            .OnComplete(onComplete)
-            .Pause();
 }

@@ -20,19 +20,8 @@ public class LoopPunchPreset : PunchPreset
         punchScaleSettings.delay = 0f;
         punchRotationSettings.delay = 0f;
         punchPositionSettings.delay = 0f;
-        if (loopCount < 0)
-        {
-            loopCount = int.MaxValue;
-        }
-
         var startDelay = MathF.Max(keptScale.Value, MathF.Max(keptRotation.Value, keptPosition.Value));
-        var looping = Tween.Sequence()
-            .Append(base.CreateTween(transform, null))
-            .AppendInterval(delayBetweenLoop)
-            .SetLoops(loopCount, loopType)
-            .SetDelay(startDelay)
-            .OnComplete(onAnimationEndCallback)
-            .Pause();
+        var looping = PresetLoop.Wrap(base.CreateTween(transform, null), ref loopCount, loopType, delayBetweenLoop, startDelay, onAnimationEndCallback);
         punchScaleSettings.delay = keptScale;
         punchRotationSettings.delay = keptRotation;
         punchPositionSettings.delay = keptPosition;

@@ -17,26 +17,15 @@ public class LoopRotatePreset : RotatePreset
     {
         var keptDelay = delayTime;
         delayTime = 0f;
-        if (loopCount < 0)
-        {
-            loopCount = int.MaxValue;
-        }
-
         var cycle = base.CreateTween(transform, defaultRotation, onAnimationEndCallback).OnComplete(null).Play();
-        var looping = Tween.Sequence()
-            .Append(cycle)
-            .AppendInterval(delayBetweenLoop)
-            .SetLoops(loopCount, loopType)
-            .SetDelay(keptDelay)
-            .OnComplete(() =>
+        var looping = PresetLoop.Wrap(cycle, ref loopCount, loopType, delayBetweenLoop, keptDelay, () =>
+        {
+            onAnimationEndCallback?.Invoke();
+            if (isResetValuesOnCompleted)
             {
-                onAnimationEndCallback?.Invoke();
-                if (isResetValuesOnCompleted)
-                {
-                    ResetValues(transform, defaultRotation);
-                }
-            })
-            .Pause();
+                ResetValues(transform, defaultRotation);
+            }
+        });
         delayTime = keptDelay;
         return looping;
     }

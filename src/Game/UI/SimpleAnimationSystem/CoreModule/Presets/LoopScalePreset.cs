@@ -16,18 +16,7 @@ public class LoopScalePreset : ScalePreset
     {
         var keptDelay = delayTime;
         delayTime = 0f;
-        if (loopCount < 0)
-        {
-            loopCount = int.MaxValue;
-        }
-
-        var looping = Tween.Sequence()
-            .Append(base.CreateTween(transform, null).Play())
-            .AppendInterval(delayBetweenLoop)
-            .SetLoops(loopCount, loopType)
-            .SetDelay(keptDelay)
-            .OnComplete(onAnimationEndCallback)
-            .Pause();
+        var looping = PresetLoop.Wrap(base.CreateTween(transform, null).Play(), ref loopCount, loopType, delayBetweenLoop, keptDelay, onAnimationEndCallback);
         delayTime = keptDelay;
         return looping;
     }

@@ -20,19 +20,8 @@ public class LoopShakePreset : ShakePreset
         shakeScaleSettings.delay = 0f;
         shakeRotationSettings.delay = 0f;
         shakePositionSettings.delay = 0f;
-        if (loopCount < 0)
-        {
-            loopCount = int.MaxValue;
-        }
-
         var startDelay = MathF.Max(keptScale.Value, MathF.Max(keptRotation.Value, keptPosition.Value));
-        var looping = Tween.Sequence()
-            .Append(base.CreateTween(transform, null))
-            .AppendInterval(delayBetweenLoop)
-            .SetLoops(loopCount, loopType)
-            .SetDelay(startDelay)
-            .OnComplete(onAnimationEndCallback)
-            .Pause();
+        var looping = PresetLoop.Wrap(base.CreateTween(transform, null), ref loopCount, loopType, delayBetweenLoop, startDelay, onAnimationEndCallback);
         shakeScaleSettings.delay = keptScale;
         shakeRotationSettings.delay = keptRotation;
         shakePositionSettings.delay = keptPosition;
