@@ -82,4 +82,13 @@ public abstract class BaseDisplayer : Component
 
         return true;
     }
+
+    /// <summary>Turns the content's object on or off, unless the displayer keeps it active while hidden or has none.</summary>
+    protected static void SetContentObjectActive(Transform? content, bool dontDisableOnHide, bool active)
+    {
+        if (!dontDisableOnHide && content is not null)
+        {
+            content.SceneObject.SetActive(active);
+        }
+    }
 }

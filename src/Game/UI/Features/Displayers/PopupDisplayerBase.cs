@@ -104,19 +104,7 @@ public abstract class PopupDisplayerBase<TContent> : BaseDisplayer
     /// <summary>A tween that moves the content to a place.</summary>
     protected abstract Tween MoveTo(TContent content, Vector3 point, float duration);
 
-    private void Enable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(true);
-        }
-    }
+    private void Enable() => SetContentObjectActive(_content, _dontDisableOnHide, true);
 
-    private void Disable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(false);
-        }
-    }
+    private void Disable() => SetContentObjectActive(_content, _dontDisableOnHide, false);
 }

@@ -93,19 +93,7 @@ public class RotationDisplayer : BaseDisplayer
             .OnComplete(onComplete);
     }
 
-    private void Enable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(true);
-        }
-    }
+    private void Enable() => SetContentObjectActive(_content, _dontDisableOnHide, true);
 
-    private void Disable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(false);
-        }
-    }
+    private void Disable() => SetContentObjectActive(_content, _dontDisableOnHide, false);
 }

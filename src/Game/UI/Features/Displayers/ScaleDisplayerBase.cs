@@ -88,19 +88,7 @@ public abstract class ScaleDisplayerBase<TContent> : BaseDisplayer
             .OnComplete(onComplete);
     }
 
-    private void Enable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(true);
-        }
-    }
+    private void Enable() => SetContentObjectActive(_content, _dontDisableOnHide, true);
 
-    private void Disable()
-    {
-        if (!_dontDisableOnHide && _content is not null)
-        {
-            _content.SceneObject.SetActive(false);
-        }
-    }
+    private void Disable() => SetContentObjectActive(_content, _dontDisableOnHide, false);
 }
