@@ -30,20 +30,7 @@ public sealed class PendingRewardService : IPendingRewardService
         var record = _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources);
         if (record is not null)
         {
-            foreach (var entry in record.PendingResourceReward)
-            {
-                if (entry is not null)
-                {
-                    var resource = _persistentGameResourcesProvider.GetResource(entry.ResourceId);
-                    resource.Count.Value += entry.Count;
-
-                    // The save below empties the pending list on disk, so it must carry the credited count too:
-                    // the wallet's own save comes a frame later, and a quit in between would lose the reward.
-                    WriteWalletCount(record, resource);
-                }
-            }
-
-            record.PendingResourceReward.Clear();
+            PendingRewards.Credit(record, _persistentGameResourcesProvider);
         }
 
         _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
@@ -55,17 +42,5 @@ public sealed class PendingRewardService : IPendingRewardService
         var coins = _sessionGameResourcesProvider.GetSessionResource(GameResourceId.Coin);
         PendingReward = coins;
         _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources)?.PendingResourceReward.Add(new GameResourceSaveData(GameResourceId.Coin, coins.Count.Value));
-    }
-
-    private static void WriteWalletCount(ResourcesData record, GameResource resource)
-    {
-        foreach (var saved in record.GameResources)
-        {
-            if (saved is not null && saved.ResourceId == resource.Id)
-            {
-                saved.Count = resource.Count.Value;
-                return;
-            }
-        }
     }
 }

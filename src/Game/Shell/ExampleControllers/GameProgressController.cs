@@ -78,15 +78,11 @@ public class GameProgressController
         // Emptied in place: the tower save data holds the same list.
         progress.TowerProgress.TowerBlocks.Clear();
         progress.LevelUpgrades.ManaProducingLevel = 0;
-        var pending = _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources)?.PendingResourceReward;
-        if (pending is not null)
+        var resources = _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources);
+        if (resources is not null)
         {
-            foreach (var reward in pending)
-            {
-                _wallet.GetResource(reward.ResourceId).Count.Value += reward.Count;
-            }
-
-            pending.Clear();
+            GameResourceSystem.PendingRewards.Credit(resources, _wallet);
+            _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
         }
 
         // Saved now so a restart before the next level's start-up cannot bring the old tower back.
