@@ -11,6 +11,6 @@ public interface IPendingRewardService
     /// <summary>Credits every pending entry to the saved wallet, empties the list and saves "Resources".</summary>
     void CollectPendingReward();
 
-    /// <summary>Appends the level's coins to the pending list (saved with the next save of "Resources").</summary>
+    /// <summary>Appends the level's coins to the pending list and saves "Resources".</summary>
     void SavePendingReward();
 }

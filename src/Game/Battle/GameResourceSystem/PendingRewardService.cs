@@ -41,6 +41,14 @@ public sealed class PendingRewardService : IPendingRewardService
     {
         var coins = _sessionGameResourcesProvider.GetSessionResource(GameResourceId.Coin);
         PendingReward = coins;
-        _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources)?.PendingResourceReward.Add(new GameResourceSaveData(GameResourceId.Coin, coins.Count.Value));
+        var record = _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources);
+        if (record is null)
+        {
+            return;
+        }
+
+        record.PendingResourceReward.Add(new GameResourceSaveData(GameResourceId.Coin, coins.Count.Value));
+        // Written now: a player who quits on the end screen must find the level's coins at the next start.
+        _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
     }
 }

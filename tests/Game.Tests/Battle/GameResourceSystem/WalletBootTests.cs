@@ -41,4 +41,29 @@ public sealed class WalletBootTests : IDisposable
         var again = BootToLevel(_dir.Path);
         Assert.Equal(30, again.Project.Resolve<IPersistentGameResourcesProvider>().GetResource(GameResourceId.Coin).Count.Value);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_that_quits_on_the_end_screen_finds_the_level_coins_in_the_wallet_at_the_next_start(bool win)
+    {
+        var run = new Game.Tests.Battle.Tower.LevelRun(_dir.Path);
+        run.Machine.Enter<GameplayBattleState>();
+        run.Level.Resolve<ISessionGameResourcesProvider>().GetSessionResource(GameResourceId.Coin).Count.Value = 37;
+        if (win)
+        {
+            run.Machine.Enter<GameplayWinState>();
+        }
+        else
+        {
+            run.Machine.Enter<GameplayLoseState>();
+        }
+
+        // Quit on the end screen: no further frame runs.
+        var again = new Game.Tests.Battle.Tower.LevelRun(_dir.Path);
+
+        Assert.Equal(37, again.Coins.Count.Value);
+        again.Game.Loop.RunFrames(2, GameBoot.Delta);
+        Assert.Equal(37, Game.Tests.Battle.Tower.LevelRun.SavedCoins(_dir.Path));
+    }
 }

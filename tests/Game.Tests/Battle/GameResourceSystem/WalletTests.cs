@@ -99,16 +99,16 @@ public sealed class WalletTests
 
         rewards.SavePendingReward();
         Assert.Same(level.GetSessionResource(GameResourceId.Coin), rewards.PendingReward);
+        Assert.Equal(new[] { "Coin=10|1" }, saves.Writes);
         saves.Resources.PendingResourceReward.Add(new GameResourceSaveData(GameResourceId.Coin, 3));
-        Assert.Empty(saves.Writes);
 
         rewards.CollectPendingReward();
-        Assert.Equal(new[] { "Coin=20|0" }, saves.Writes);
+        Assert.Equal(new[] { "Coin=10|1", "Coin=20|0" }, saves.Writes);
         rewards.CollectPendingReward();
         loop.RunFrames(2, 1f / 60);
 
         Assert.Equal(20, wallet.GetResource(GameResourceId.Coin).Count.Value);
-        Assert.Equal(new[] { "Coin=20|0", "Coin=20|0", "Coin=20|0" }, saves.Writes);
+        Assert.Equal(new[] { "Coin=10|1", "Coin=20|0", "Coin=20|0", "Coin=20|0" }, saves.Writes);
     }
 
     [Fact]
