@@ -13,6 +13,7 @@ public sealed class SceneManager
     private readonly List<SceneDefinition> _buildList = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(SceneObject Target, double Due)> _timedDestroys = new();
     private SceneLoadOperation? _pending;
 
     internal SceneManager(EngineLoop loop)
@@ -164,6 +165,40 @@ public sealed class SceneManager
     internal void QueueDestroy(SceneObject sceneObject) => _destroyQueue.Add(sceneObject);
 
     internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
+
+    /// <summary>Destroys <paramref name="sceneObject"/> at the end of the first frame whose scaled time reaches <paramref name="due"/>.</summary>
+    internal void ScheduleDestroy(SceneObject sceneObject, double due) => _timedDestroys.Add((sceneObject, due));
+
+    /// <summary>Queues the scheduled destroys that are due; dead objects drop out of the schedule.</summary>
+    internal void QueueDueDestroys()
+    {
+        if (_timedDestroys.Count == 0)
+        {
+            return;
+        }
+
+        // The same tolerance as timed waits: sums of frame times land a hair short of whole delays.
+        var now = _loop.Time.TimeAsDouble + 1e-5;
+        var kept = 0;
+        for (var i = 0; i < _timedDestroys.Count; i++)
+        {
+            var entry = _timedDestroys[i];
+            if (!entry.Target.IsAlive)
+            {
+                continue;
+            }
+
+            if (entry.Due <= now)
+            {
+                entry.Target.Destroy();
+                continue;
+            }
+
+            _timedDestroys[kept++] = entry;
+        }
+
+        _timedDestroys.RemoveRange(kept, _timedDestroys.Count - kept);
+    }
 
     internal void FlushDestroys()
     {

@@ -268,6 +268,22 @@ public sealed partial class SceneObject
         _loop.Scenes.QueueDestroy(this);
     }
 
+    /// <summary>
+    /// Destroys the object and its children at the end of the frame in which <paramref name="delaySeconds"/> of scaled
+    /// time have passed. Deactivating the object does not cancel it; a delay of 0 or less (or not a number) is the
+    /// same as <see cref="Destroy()"/>.
+    /// </summary>
+    public void Destroy(float delaySeconds)
+    {
+        if (!(delaySeconds > 0f) || !IsAlive || IsTemplate || _loop is null)
+        {
+            Destroy();
+            return;
+        }
+
+        _loop.Scenes.ScheduleDestroy(this, _loop.Time.TimeAsDouble + delaySeconds);
+    }
+
     /// <summary>Destroys the object and its children now: disable and destroy hooks run, then it leaves its parent.</summary>
     public void DestroyImmediate()
     {

@@ -154,6 +154,7 @@ public sealed class EngineLoop
             LateUpdateList.Invoke(ComponentHook.LateUpdate);
             RunStage(FrameStage.LateUpdate);
             RunStage(FrameStage.Tweens);
+            Scenes.QueueDueDestroys();
             Scenes.FlushDestroys();
             Scenes.ProcessPendingLoad();
             RunStage(FrameStage.EndOfFrame);

@@ -35,6 +35,41 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "r:update", "r:late", "r:disable", "r:destroy" }, journal.Where(e => e != "r:physics"));
     }
 
+    [Theory]
+    [InlineData(0.5f, 1f, 5)]
+    [InlineData(0.5f, 0.5f, 10)]
+    [InlineData(0f, 1f, 1)]
+    [InlineData(-2f, 1f, 1)]
+    [InlineData(float.NaN, 1f, 1)]
+    public void A_delayed_destroy_waits_its_scaled_seconds_whether_the_object_is_on_or_off(float delay, float timeScale, int framesToGo)
+    {
+        var loop = new EngineLoop();
+        loop.Time.TimeScale = timeScale;
+        var obj = new SceneObject(loop, "a");
+        obj.Destroy(delay);
+        obj.SetActive(false);
+        loop.RunFrames(framesToGo - 1, 0.1f);
+        Assert.True(obj.IsAlive);
+        loop.Tick(0.1f);
+        Assert.False(obj.IsAlive);
+    }
+
+    [Fact]
+    public void The_earliest_of_several_delayed_destroys_wins_and_an_object_gone_sooner_drops_out()
+    {
+        var loop = new EngineLoop();
+        var obj = new SceneObject(loop, "a");
+        obj.Destroy(0.9f);
+        obj.Destroy(0.3f);
+        var other = new SceneObject(loop, "b");
+        other.Destroy(0.5f);
+        other.Destroy();
+        loop.RunFrames(3, 0.1f);
+        Assert.False(obj.IsAlive);
+        Assert.False(other.IsAlive);
+        loop.RunFrames(10, 0.1f);
+    }
+
     [Fact]
     public void Components_of_an_inactive_object_wait_for_activation()
     {

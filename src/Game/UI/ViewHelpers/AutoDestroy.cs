@@ -1,17 +1,12 @@
-using System.Collections;
 using Engine.Scenes;
-using Engine.Tasks;
 
-/// <summary>Destroys its object a set time (scaled) after it becomes active.</summary>
+/// <summary>
+/// Destroys its object a set time (scaled) after it becomes active. Every activation schedules its own destruction,
+/// and switching the object off again does not call it off.
+/// </summary>
 public class AutoDestroy : Component
 {
     public float delayInSeconds = 1f;
 
-    protected override void OnEnable() => StartRoutine(DestroyLater());
-
-    private IEnumerator DestroyLater()
-    {
-        yield return new WaitSeconds(delayInSeconds);
-        SceneObject.Destroy();
-    }
+    protected override void OnEnable() => SceneObject.Destroy(delayInSeconds);
 }

@@ -26,19 +26,39 @@ public sealed class ViewHelperTests
     }
 
     [Fact]
-    public void Auto_destroy_removes_its_object_after_its_delay_each_time_it_is_activated()
+    public void Auto_destroy_goes_off_its_delay_after_the_first_activation_even_when_switched_off_meanwhile()
     {
         var loop = new EngineLoop();
         var obj = new SceneObject(loop, "Spark");
-        obj.AddComponent<AutoDestroy>().delayInSeconds = 0.5f;
-        loop.RunFrames(4, 0.1f);
         obj.SetActive(false);
+        obj.AddComponent<AutoDestroy>().delayInSeconds = 0.5f;
+        obj.SetActive(true);
+        loop.RunFrames(2, 0.1f);
+        obj.SetActive(false);
+        loop.RunFrames(2, 0.1f);
+        Assert.True(obj.IsAlive);
+        loop.RunFrames(1, 0.1f);
+        Assert.False(obj.IsAlive);
+    }
+
+    [Fact]
+    public void Auto_destroy_counts_from_its_first_activation_and_a_later_one_does_not_restart_it()
+    {
+        var loop = new EngineLoop();
+        var obj = new SceneObject(loop, "Spark");
+        obj.SetActive(false);
+        obj.AddComponent<AutoDestroy>().delayInSeconds = 0.5f;
         loop.RunFrames(10, 0.1f);
         Assert.True(obj.IsAlive);
+
         obj.SetActive(true);
-        loop.RunFrames(4, 0.1f);
-        Assert.True(obj.IsAlive);
         loop.RunFrames(2, 0.1f);
+        obj.SetActive(false);
+        loop.RunFrames(1, 0.1f);
+        obj.SetActive(true);
+        loop.RunFrames(1, 0.1f);
+        Assert.True(obj.IsAlive);
+        loop.RunFrames(1, 0.1f);
         Assert.False(obj.IsAlive);
     }
 
