@@ -6,9 +6,11 @@ using Engine.Scenes;
 namespace Engine.Rendering;
 
 /// <summary>
-/// An orthographic camera looking along +z from its transform's x and y. <see cref="OrthographicSize"/> is half the
-/// visible height in world units; the width follows the viewport's aspect. Screen points are pixels from the
-/// bottom-left of the window (y up) with z the distance in front of the camera; viewport points are 0..1.
+/// A camera looking along +z from its transform's x and y, orthographic unless switched to perspective.
+/// <see cref="OrthographicSize"/> is half the visible height in world units of an orthographic camera;
+/// <see cref="FieldOfView"/> the vertical view angle of a perspective one. The width follows the viewport's aspect.
+/// Screen points are pixels from the bottom-left of the window (y up) with z the distance in front of the camera;
+/// viewport points are 0..1.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -17,6 +19,12 @@ public sealed class Camera : Component
 
     [Authored]
     private float _orthographicSize = 5f;
+
+    [Authored]
+    private bool _orthographic = true;
+
+    [Authored]
+    private float _fieldOfView = 60f;
 
     [Authored]
     private Rect _viewport = new(0f, 0f, 1f, 1f);
@@ -91,8 +99,28 @@ public sealed class Camera : Component
         set => _farClipPlane = float.IsFinite(value) ? value : _farClipPlane;
     }
 
-    /// <summary>Always true: the engine has only orthographic cameras.</summary>
-    public bool Orthographic => true;
+    /// <summary>True for an orthographic projection (the default), false for a perspective one.</summary>
+    public bool Orthographic
+    {
+        get => _orthographic;
+        set => _orthographic = value;
+    }
+
+    /// <summary>Vertical view angle in degrees of a perspective camera; must be above 0 and below 180.</summary>
+    public float FieldOfView
+    {
+        get => _fieldOfView;
+        set
+        {
+            if (!(value > 0f && value < 180f))
+            {
+                RefusedSetting.Report("camera " + Name, "field of view", value, _fieldOfView);
+                return;
+            }
+
+            _fieldOfView = value;
+        }
+    }
 
     /// <summary>The pixel rectangle of the viewport in the current window (y up).</summary>
     public Rect PixelRect
@@ -120,16 +148,16 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => PixelRect.Height / (2f * _orthographicSize);
+    /// <summary>Screen pixels per world unit (for a perspective camera, on the world plane z = 0).</summary>
+    public float PixelsPerUnit => PixelRect.Height / (2f * HalfHeightAt(PlaneDepth));
 
-    /// <summary>Visible world rectangle at any depth.</summary>
+    /// <summary>Visible world rectangle at any depth (for a perspective camera, on the world plane z = 0).</summary>
     public Rect WorldBounds
     {
         get
         {
             var p = Position;
-            var halfHeight = _orthographicSize;
+            var halfHeight = HalfHeightAt(PlaneDepth);
             var halfWidth = halfHeight * Aspect;
             return new Rect(p.X - halfWidth, p.Y - halfHeight, halfWidth * 2f, halfHeight * 2f);
         }
@@ -163,7 +191,7 @@ public sealed class Camera : Component
     {
         var rect = PixelRect;
         var p = Position;
-        var ppu = rect.Height / (2f * _orthographicSize);
+        var ppu = rect.Height / (2f * HalfHeightAt(world.Z - p.Z));
         return new Vector3(
             rect.X + rect.Width * 0.5f + (world.X - p.X) * ppu,
             rect.Y + rect.Height * 0.5f + (world.Y - p.Y) * ppu,
@@ -175,7 +203,7 @@ public sealed class Camera : Component
     {
         var rect = PixelRect;
         var p = Position;
-        var unitsPerPixel = 2f * _orthographicSize / rect.Height;
+        var unitsPerPixel = 2f * HalfHeightAt(screen.Z) / rect.Height;
         return new Vector3(
             p.X + (screen.X - rect.X - rect.Width * 0.5f) * unitsPerPixel,
             p.Y + (screen.Y - rect.Y - rect.Height * 0.5f) * unitsPerPixel,
@@ -210,6 +238,23 @@ public sealed class Camera : Component
         var rect = PixelRect;
         return new Vector3(rect.X + viewport.X * rect.Width, rect.Y + viewport.Y * rect.Height, viewport.Z);
     }
+
+    /// <summary>Half the visible height at <paramref name="depth"/> units in front of the camera.</summary>
+    private float HalfHeightAt(float depth)
+    {
+        if (_orthographic)
+        {
+            return _orthographicSize;
+        }
+
+        // A point level with the lens has no projection; it is taken a hair in front so nothing divides by zero.
+        const float MinDepth = 1e-4f;
+        var d = MathF.Abs(depth) < MinDepth ? MinDepth : depth;
+        return d * MathF.Tan(_fieldOfView * 0.5f * (MathF.PI / 180f));
+    }
+
+    /// <summary>Distance to the world plane z = 0, where the 2D world lies.</summary>
+    private float PlaneDepth => -Position.Z;
 
     protected override void OnEnable()
     {

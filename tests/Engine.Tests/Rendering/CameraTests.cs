@@ -35,6 +35,42 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(0f, 0f, 0f, 270f, 480f)]
+    [InlineData(5.7735f, 0f, 0f, 270f + 480f, 480f)]
+    [InlineData(0f, -5.7735f, 0f, 270f, 0f)]
+    [InlineData(11.547f, 0f, 10f, 270f + 480f, 480f)]
+    public void A_perspective_camera_shrinks_what_lies_farther_away(float wx, float wy, float wz, float sx, float sy)
+    {
+        var camera = MakeCamera(new EngineLoop());
+        camera.Orthographic = false;
+        camera.FieldOfView = 60f;
+
+        var screen = camera.WorldToScreenPoint(new Vector3(wx, wy, wz));
+        Assert.Equal(sx, screen.X, 1);
+        Assert.Equal(sy, screen.Y, 1);
+        var back = camera.ScreenToWorldPoint(screen);
+        Assert.Equal(wx, back.X, 3);
+        Assert.Equal(wy, back.Y, 3);
+        Assert.Equal(wz, back.Z, 3);
+        // Ten units away the view is 2 · 10 · tan 30° high.
+        Assert.Equal(960f / 11.547f, camera.PixelsPerUnit, 2);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    [InlineData(float.NaN)]
+    public void A_field_of_view_outside_its_range_is_refused(float fov)
+    {
+        var camera = MakeCamera(new EngineLoop());
+        camera.FieldOfView = 45f;
+        using var log = new LogCapture();
+        camera.FieldOfView = fov;
+        Assert.Equal(45f, camera.FieldOfView);
+        Assert.Equal(1, log.Count("field of view"));
+    }
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(13.5f, -2.25f)]
     [InlineData(-100f, 40f)]

@@ -25,6 +25,32 @@ public sealed class ViewHelperTests
         Assert.Equal(expected, camera.OrthographicSize, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 1080, 2340, 70.264f)]
+    [InlineData(1f, 1080, 2340, 60f)]
+    [InlineData(0.5f, 1080, 2340, 65.132f)]
+    [InlineData(0f, 1080, 1920, 60f)]
+    [InlineData(0f, 900, 2100, 74.308f)]
+    public void A_perspective_camera_widens_its_field_of_view_to_keep_the_reference_width(float widthOrHeight, int width, int height, float expected)
+    {
+        var loop = new EngineLoop();
+        loop.Screen.SetSize(width, height);
+        var obj = new SceneObject(loop, "Camera");
+        obj.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = false;
+        camera.FieldOfView = 60f;
+        obj.AddComponent<CameraConstantWidth>().widthOrHeight = widthOrHeight;
+        loop.RunFrames(2, 0.02f);
+        Assert.Equal(expected, camera.FieldOfView, 2);
+        if (widthOrHeight == 0f)
+        {
+            // The world plane shows the width it shows at 9:16.
+            var referenceWidth = 2f * 10f * MathF.Tan(30f * MathF.PI / 180f) * 1080f / 1920f;
+            Assert.Equal(referenceWidth, camera.WorldBounds.Width, 3);
+        }
+    }
+
     [Fact]
     public void Auto_destroy_goes_off_its_delay_after_the_first_activation_even_when_switched_off_meanwhile()
     {
