@@ -93,8 +93,8 @@ public sealed class PoolServiceTests
         Assert.False(item.SceneObject.ActiveSelf);
         var again = Assert.Throws<InvalidOperationException>(() => service.Despawn(item));
         Assert.Equal("The item you are trying to despawn is either already despawned or was never spawned", again.Message);
-        Assert.StartsWith("The item you are trying to despawn is null", Assert.Throws<ArgumentNullException>(() => service.Despawn<Marker>(null!)).Message);
-        Assert.StartsWith("The item you are trying to spawn is null", Assert.Throws<ArgumentNullException>(() => service.Spawn<Marker>(null!)).Message);
+        Assert.Equal("The item you are trying to despawn is null", Assert.Throws<ArgumentNullException>(() => service.Despawn<Marker>(null!)).Message);
+        Assert.Equal("The item you are trying to spawn is null", Assert.Throws<ArgumentNullException>(() => service.Spawn<Marker>(null!)).Message);
     }
 
     public sealed class Other : Component;

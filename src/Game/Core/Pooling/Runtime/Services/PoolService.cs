@@ -65,7 +65,8 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
     {
         if (prefab is null)
         {
-            throw new ArgumentNullException(nameof(prefab), "The item you are trying to spawn is null");
+            // No parameter name: the fixed text is the whole message.
+            throw new ArgumentNullException(paramName: null, message: "The item you are trying to spawn is null");
         }
 
         var pool = GetOrCreatePool(prefab);
@@ -88,7 +89,7 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
     {
         if (item is null)
         {
-            throw new ArgumentNullException(nameof(item), "The item you are trying to despawn is null");
+            throw new ArgumentNullException(paramName: null, message: "The item you are trying to despawn is null");
         }
 
         if (!_links.Remove(item.SceneObject, out var pool))
