@@ -145,9 +145,9 @@ public sealed class TowerUpgradeServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_sale_gives_each_part_back_to_the_kind_that_paid_it()
+    public void The_shown_sell_price_counts_parts_paid_in_another_kind_and_the_sale_refunds_exactly_it()
     {
-        LevelRun.Seed(_dir.Path, 100);
+        LevelRun.Seed(_dir.Path, 1000);
         var run = new LevelRun(_dir.Path, setup =>
         {
             var tower = setup.Config<TowerConfiguration>("TowerConfiguration");
@@ -156,16 +156,17 @@ public sealed class TowerUpgradeServiceTests : IDisposable
         run.Wallet(GameResourceId.Gem).Count.Value = 4;
         run.Upgrades.BuyNewBlock();
         run.Upgrades.BuyDefender(DefenderType.Archer, 0);
+        run.Upgrades.UpgradeDefender(0);
+        var paidInCoins = 1000 - run.Coins.Count.Value;
+        Assert.True(paidInCoins > 25, "the defender and its upgrade are paid in coins");
         Assert.Equal(0, run.Wallet(GameResourceId.Gem).Count.Value);
-        Assert.Equal(75, run.Coins.Count.Value);
 
         var shown = run.Upgrades.GetBlockPrice(run.Blocks.Blocks[0].Data);
         run.Upgrades.SellBlock(run.Blocks.Blocks[0].Data);
 
-        Assert.Equal(GameResourceId.Gem, shown.Id);
-        Assert.Equal(4, shown.Count.Value);
-        Assert.Equal(4, run.Wallet(GameResourceId.Gem).Count.Value);
-        Assert.Equal(100, run.Coins.Count.Value);
+        Assert.Equal((GameResourceId.Gem, 4 + paidInCoins), (shown.Id, shown.Count.Value));
+        Assert.Equal(shown.Count.Value, run.Wallet(GameResourceId.Gem).Count.Value);
+        Assert.Equal(1000 - paidInCoins, run.Coins.Count.Value);
     }
 
     [Fact]

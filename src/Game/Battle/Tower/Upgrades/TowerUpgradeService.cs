@@ -11,8 +11,8 @@ namespace Tower;
 /// <summary>
 /// Checks and pays every tower purchase from the saved wallet, then announces it. The wallet record is written in the
 /// same call as the payment, so the tower save that follows can never get ahead of the wallet on disk. A sale gives
-/// back, to the kind that paid each part, the new-block price, the block's last upgrade and its defender's price and
-/// last upgrade: never more than was paid.
+/// back the shown sell price: the new-block price, the block's last upgrade and its defender's price and last upgrade,
+/// counted together in the new-block price's kind; an upgrade that never happened is not counted.
 /// </summary>
 public class TowerUpgradeService : ITowerUpgradeService
 {
@@ -104,14 +104,9 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void SellBlock(DefenderTowerBlockData blockData)
     {
-        CollectRefundParts(blockData);
-        foreach (var part in _refundParts)
-        {
-            var entry = _gameResourcesProvider.GetResource(part.Id);
-            entry.Count.Value += part.Count.Value;
-        }
-
-        _refundParts.Clear();
+        // The refund is the shown price, whole, in its own kind.
+        var price = GetBlockPrice(blockData);
+        _gameResourcesProvider.GetResource(price.Id).Count.Value += price.Count.Value;
         SaveWallet();
         BlockSold?.Invoke(blockData.BlockIndex);
     }
@@ -168,22 +163,20 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public GameResource GetBlockPrice(DefenderTowerBlockData blockData)
     {
+        // Every part counts, whatever kind paid it; the price carries the new-block price's kind.
         var id = _towerDataProvider.GetTowerUpgradeData().TowerBlockPrice.Id;
         CollectRefundParts(blockData);
         var count = 0;
         foreach (var part in _refundParts)
         {
-            if (part.Id == id)
-            {
-                count += part.Count.Value;
-            }
+            count += part.Count.Value;
         }
 
         _refundParts.Clear();
         return new GameResource(id, count);
     }
 
-    /// <summary>What was paid for the block as it stands, part by part, each in the kind it was paid in.</summary>
+    /// <summary>What was paid for the block as it stands, part by part.</summary>
     private void CollectRefundParts(DefenderTowerBlockData blockData)
     {
         _refundParts.Clear();
