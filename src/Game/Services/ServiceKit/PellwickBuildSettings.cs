@@ -4,7 +4,7 @@ namespace PellwickSpace;
 
 /// <summary>
 /// The kit's build settings (content/config/servicekit.json): the game id, the bearer token, the service's base
-/// address, which hosts may serve the configuration, and the bounds of the kit's waits.
+/// address and the bounds of the kit's waits.
 /// </summary>
 public sealed class PellwickBuildSettings
 {
@@ -21,9 +21,6 @@ public sealed class PellwickBuildSettings
 
     /// <summary>An HTTPS origin.</summary>
     public string serviceBaseAddress = DefaultServiceBaseAddress;
-
-    /// <summary>Hosts besides the base address's that may serve the full configuration.</summary>
-    public List<string> allowedConfigHosts = new();
 
     /// <summary>Real seconds the advertising-id lookup may take.</summary>
     public float advertisingIdTimeoutSeconds = 3f;
@@ -70,8 +67,6 @@ public sealed class PellwickBuildSettings
         }
 
         serviceBaseAddress = serviceBaseAddress.TrimEnd('/');
-        allowedConfigHosts ??= new List<string>();
-        allowedConfigHosts.RemoveAll(string.IsNullOrWhiteSpace);
         advertisingIdTimeoutSeconds = Bounded(advertisingIdTimeoutSeconds, 3f, nameof(advertisingIdTimeoutSeconds));
         remoteConfigTimeoutSeconds = Bounded(remoteConfigTimeoutSeconds, 5f, nameof(remoteConfigTimeoutSeconds));
         serverTimeTimeoutSeconds = Bounded(serverTimeTimeoutSeconds, 3f, nameof(serverTimeTimeoutSeconds));

@@ -242,7 +242,10 @@ public static class PellwickRemoteConfig
 
     public static bool IsNotUserConsentSet() => IsGdprEnabled() && IsGdprForEurope();
 
-    /// <summary>True when the configuration may be fetched from <paramref name="url"/>: https on the service's host or an allowed one.</summary>
+    /// <summary>
+    /// True when the configuration may be fetched from <paramref name="url"/>: any https address, on whatever host
+    /// the service names; the request to it carries no token.
+    /// </summary>
     public static bool IsAllowedConfigAddress(string url, out string refusal)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
@@ -251,25 +254,8 @@ public static class PellwickRemoteConfig
             return false;
         }
 
-        var settings = PellwickManager.Host?.Settings ?? new PellwickBuildSettings();
-        var serviceHost = new Uri(settings.serviceBaseAddress).Host;
-        if (string.Equals(uri.Host, serviceHost, StringComparison.OrdinalIgnoreCase))
-        {
-            refusal = string.Empty;
-            return true;
-        }
-
-        foreach (var allowed in settings.allowedConfigHosts)
-        {
-            if (string.Equals(uri.Host, allowed.Trim(), StringComparison.OrdinalIgnoreCase))
-            {
-                refusal = string.Empty;
-                return true;
-            }
-        }
-
-        refusal = "the configuration host " + uri.Host + " is not allowed";
-        return false;
+        refusal = string.Empty;
+        return true;
     }
 
     internal static void Reset()

@@ -126,10 +126,9 @@ public sealed class RemoteConfigTests : IDisposable
 
     [Theory]
     [InlineData("http://services.pellwick.example/configs/full/1", "not an https address")]
-    [InlineData("https://elsewhere.example/configs/full/1", "host elsewhere.example is not allowed")]
     [InlineData("file:///etc/passwd", "not an https address")]
     [InlineData("", "not an https address")]
-    public void A_second_stage_address_off_the_service_is_refused_without_a_request(string url, string why)
+    public void A_second_stage_address_that_is_not_https_is_refused_without_a_request(string url, string why)
     {
         var web = FakeWebRequests.Serving(Config(english: "Fetched"), url);
         using var kit = new KitFixture(web, _dir);
@@ -145,17 +144,21 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(PellwickManager.initialized);
     }
 
-    [Fact]
-    public void A_host_on_the_allow_list_may_serve_the_configuration()
+    [Theory]
+    [InlineData("https://cdn.example/configs/full/1")]
+    [InlineData("https://services.pellwick.example/configs/full/1")]
+    public void Any_https_host_may_serve_the_configuration_and_none_is_sent_the_token(string url)
     {
-        var web = FakeWebRequests.Serving(Config(english: "From the CDN"), "https://cdn.example/configs/full/1");
+        var web = FakeWebRequests.Serving(Config(english: "From elsewhere"), url);
         using var kit = new KitFixture(web, _dir);
-        kit.Host.Settings = PellwickBuildSettings.Parse("{\"allowedConfigHosts\":[\"CDN.example\"]}");
+        kit.Host.Settings = PellwickBuildSettings.Parse("{\"appToken\":\"t.o.k\"}");
 
         kit.Start();
 
         Assert.Equal(2, web.Sent.Count);
-        Assert.Equal("From the CDN", PellwickLocalization.GetLocalizedText("play"));
+        Assert.Equal(url, web.Sent[1].Url);
+        Assert.Empty(web.Sent[1].Headers);
+        Assert.Equal("From elsewhere", PellwickLocalization.GetLocalizedText("play"));
     }
 
     [Theory]
