@@ -44,6 +44,20 @@ public sealed class Stat
         Recalculate();
     }
 
+    /// <summary>Adds <paramref name="modifier"/> itself to one layer and recalculates, so its owner can take exactly it away later.</summary>
+    public void AddModifier(StatModifierType type, StatModifier modifier)
+    {
+        _modifiers[type].Add(modifier);
+        Recalculate();
+    }
+
+    /// <summary>Removes <paramref name="modifier"/> itself from one layer, leaving other modifiers of its source, and recalculates.</summary>
+    public void RemoveModifier(StatModifierType type, StatModifier modifier)
+    {
+        _modifiers[type].Remove(modifier);
+        Recalculate();
+    }
+
     /// <summary>Removes every modifier of <paramref name="source"/> from every layer and recalculates.</summary>
     public void RemoveModifiers(IStatModifySource source)
     {
