@@ -7,6 +7,7 @@ using GameAbilities;
 using GameResourcesProducing;
 using GameResourceSystem.Data;
 using Korvex.StatSystem;
+using Korvex.StatusEffects;
 using Tower.Configs;
 
 namespace Game.Content;
@@ -31,5 +32,8 @@ public static class ContentTypes
         catalog.RegisterType<GameRewardedsConfiguration>();
         catalog.RegisterType<LevelCameraConfiguration>();
         catalog.RegisterType<LevelPoolsConfiguration>();
+
+        // One catalog type for every status effect; the kind is the "$type" inside the file.
+        catalog.RegisterType<StatusEffectDataScriptable>();
     }
 }
