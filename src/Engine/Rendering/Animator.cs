@@ -101,6 +101,43 @@ public sealed class Animator : Component, IRegistered
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>Sets the bool parameter whose <see cref="StringToHash"/> id is <paramref name="id"/>.</summary>
+    public void SetBool(int id, bool value)
+    {
+        if (NameOf(id) is { } name)
+        {
+            SetBool(name, value);
+        }
+        else
+        {
+            Warn("has no parameter with id " + id + ".");
+        }
+    }
+
+    /// <summary>The value of the bool parameter with id <paramref name="id"/> (false when unknown, logged).</summary>
+    public bool GetBool(int id)
+    {
+        if (NameOf(id) is { } name)
+        {
+            return GetBool(name);
+        }
+
+        Warn("has no parameter with id " + id + ".");
+        return false;
+    }
+
+    /// <summary>The id of a parameter name: the same for the same name in every run (FNV-1a over its characters).</summary>
+    public static int StringToHash(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return unchecked((int)hash);
+    }
+
     /// <summary>Sets a float parameter; NaN or an infinity is logged and ignored.</summary>
     public void SetFloat(string name, float value)
     {
@@ -242,6 +279,25 @@ public sealed class Animator : Component, IRegistered
         }
 
         _values[index] = value;
+    }
+
+    // A linear look-up without allocation: controllers hold a handful of parameters.
+    private string? NameOf(int id)
+    {
+        if (!Prepare())
+        {
+            return null;
+        }
+
+        foreach (var name in _compiled!.Parameters.Keys)
+        {
+            if (StringToHash(name) == id)
+            {
+                return name;
+            }
+        }
+
+        return null;
     }
 
     private float Get(string name)

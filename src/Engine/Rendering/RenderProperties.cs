@@ -5,7 +5,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Per-renderer shader-style values, read and written by name: "_Color" is the flash colour and "_Blend" how far
-/// (0..1) the renderer's own colours are mixed towards it. A hit flash tweens "_Blend" and applies the block.
+/// (0..1) the renderer's own colours are mixed towards it; "_EmissionColor" is light the renderer gives off, added to
+/// its colours (opaque black, adding nothing, unless set). A hit flash tweens "_Blend" and applies the block.
 /// </summary>
 public sealed class RenderProperties
 {
@@ -13,9 +14,12 @@ public sealed class RenderProperties
     public const string ColorName = "_Color";
     /// <summary>Property name of the flash amount.</summary>
     public const string BlendName = "_Blend";
+    /// <summary>Property name of the emitted colour.</summary>
+    public const string EmissionColorName = "_EmissionColor";
 
     private Color _flashColor = Color.White;
     private float _blend;
+    private Color _emissionColor = Color.Black;
 
     /// <summary>The colour a flash mixes in.</summary>
     public Color FlashColor
@@ -30,6 +34,16 @@ public sealed class RenderProperties
         get => _blend;
         set => _blend = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
+
+    /// <summary>The colour added to the renderer's own (alpha unused).</summary>
+    public Color EmissionColor
+    {
+        get => _emissionColor;
+        set => _emissionColor = value;
+    }
+
+    /// <summary>Whether <paramref name="name"/> is a colour property of the block.</summary>
+    public bool HasColor(string name) => name is ColorName or EmissionColorName;
 
     /// <summary>Sets a float property; only the flash amount is known, others are logged and ignored.</summary>
     public void SetFloat(string name, float value)
@@ -47,27 +61,37 @@ public sealed class RenderProperties
     /// <summary>A float property's value (0 for an unknown name).</summary>
     public float GetFloat(string name) => name == BlendName ? _blend : 0f;
 
-    /// <summary>Sets a colour property; only the flash colour is known, others are logged and ignored.</summary>
+    /// <summary>Sets a colour property; only the flash and emitted colours are known, others are logged and ignored.</summary>
     public void SetColor(string name, Color value)
     {
-        if (name == ColorName)
+        switch (name)
         {
-            _flashColor = value;
-        }
-        else
-        {
-            Unknown(name);
+            case ColorName:
+                _flashColor = value;
+                break;
+            case EmissionColorName:
+                _emissionColor = value;
+                break;
+            default:
+                Unknown(name);
+                break;
         }
     }
 
     /// <summary>A colour property's value (clear for an unknown name).</summary>
-    public Color GetColor(string name) => name == ColorName ? _flashColor : Color.Clear;
+    public Color GetColor(string name) => name switch
+    {
+        ColorName => _flashColor,
+        EmissionColorName => _emissionColor,
+        _ => Color.Clear,
+    };
 
     /// <summary>Takes every value of <paramref name="other"/>.</summary>
     public void CopyFrom(RenderProperties other)
     {
         _flashColor = other._flashColor;
         _blend = other._blend;
+        _emissionColor = other._emissionColor;
     }
 
     /// <summary>Back to no flash.</summary>
@@ -75,20 +99,30 @@ public sealed class RenderProperties
     {
         _flashColor = Color.White;
         _blend = 0f;
+        _emissionColor = Color.Black;
     }
 
     /// <summary>The colour <paramref name="baseColor"/> shows with this block applied (alpha kept).</summary>
     public Color Apply(Color baseColor)
     {
-        if (_blend <= 0f)
+        var color = baseColor;
+        if (_blend > 0f)
         {
-            return baseColor;
+            color = Color.LerpUnclamped(baseColor, _flashColor, _blend) with { A = baseColor.A };
         }
 
-        var mixed = Color.LerpUnclamped(baseColor, _flashColor, _blend);
-        return mixed with { A = baseColor.A };
+        if (_emissionColor.R > 0f || _emissionColor.G > 0f || _emissionColor.B > 0f)
+        {
+            color = new Color(
+                MathF.Min(1f, color.R + MathF.Max(0f, _emissionColor.R)),
+                MathF.Min(1f, color.G + MathF.Max(0f, _emissionColor.G)),
+                MathF.Min(1f, color.B + MathF.Max(0f, _emissionColor.B)),
+                color.A);
+        }
+
+        return color;
     }
 
     private static void Unknown(string name) =>
-        Log.Warning("Rendering: no render property named '" + name + "' (known: " + ColorName + ", " + BlendName + "); ignored.");
+        Log.Warning("Rendering: no render property named '" + name + "' (known: " + ColorName + ", " + BlendName + ", " + EmissionColorName + "); ignored.");
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Scenes;
 using OstrumDev.Features;
+using OstrumDev.Features.Anim;
 using OstrumDev.Features.Flickers;
 using OstrumDev.Features.Shakers;
 
@@ -109,19 +111,52 @@ public sealed class MotionEffectTests
         var renderer = t.Object("block").AddComponent<SpriteRenderer>();
         var flicker = renderer.SceneObject.AddComponent<EmissionFlicker>();
         flicker._renderer = renderer;
-        flicker._emissionProperty = "_EmissionColor";
+        flicker._emissionProperty = "_GlowColor";
         flicker._flickColor = Color.Red;
         flicker._flickDuration = 0.1f;
         flicker.Initialize();
         flicker.Flick();
         Assert.Equal(0, t.AliveTweens);
+    }
 
-        flicker._emissionProperty = RenderProperties.ColorName;
+    [Fact]
+    public void Flick_lights_the_renderer_up_in_its_flick_colour_and_back()
+    {
+        var t = new UiTestLoop();
+        var renderer = t.Object("block").AddComponent<SpriteRenderer>();
+        renderer.Tint = new Color(0.2f, 0.3f, 0.4f);
+        var flicker = renderer.SceneObject.AddComponent<EmissionFlicker>();
+        flicker._renderer = renderer;
+        flicker._flickColor = new Color(0.5f, 0f, 0f);
+        flicker._flickDuration = 0.1f;
         flicker.Initialize();
+        Assert.Equal(renderer.Tint, renderer.DrawColor);
+
         flicker.Flick();
         t.Loop.RunFrames(1, 0.1f);
-        Assert.Equal(Color.Red, renderer.Properties.FlashColor);
+        Assert.Equal(0.7f, renderer.DrawColor.R, 4);
+        Assert.Equal((0.3f, 0.4f, 1f), (renderer.DrawColor.G, renderer.DrawColor.B, renderer.DrawColor.A));
         t.Loop.RunFrames(1, 0.1f);
-        Assert.Equal(Color.White, renderer.Properties.FlashColor);
+        Assert.Equal(renderer.Tint, renderer.DrawColor);
+    }
+
+    [Fact]
+    public void SetBoolState_keeps_exactly_one_bool_on_by_parameter_id()
+    {
+        var t = new UiTestLoop();
+        var animator = t.Object("fighter").AddComponent<Animator>();
+        animator.Controller = new AnimatorController().AddBool("Idle").AddBool("Run");
+        var controller = animator.SceneObject.AddComponent<BaseAnimatorController>();
+        controller.Initialize();
+        var idle = Animator.StringToHash("Idle");
+        var run = Animator.StringToHash("Run");
+        Assert.NotEqual(idle, run);
+
+        controller.SetBoolState(idle);
+        controller.SetBoolState(idle);
+        Assert.True(animator.GetBool(idle));
+
+        controller.SetBoolState(run);
+        Assert.Equal((false, true), (animator.GetBool("Idle"), animator.GetBool("Run")));
     }
 }

@@ -5,10 +5,10 @@ using Engine.Tweening;
 
 namespace OstrumDev.Features.Flickers;
 
-/// <summary>Flashes a renderer's colour property to a colour and back.</summary>
+/// <summary>Flashes a renderer's emitted colour (or another colour property) to a colour and back.</summary>
 public class EmissionFlicker : Flicker
 {
-    [Authored] internal string _emissionProperty = RenderProperties.ColorName;
+    [Authored] internal string _emissionProperty = RenderProperties.EmissionColorName;
     [Authored] internal Renderer? _renderer;
     [Authored] internal Color _flickColor;
     [Authored] internal float _flickDuration;
@@ -19,8 +19,8 @@ public class EmissionFlicker : Flicker
 
     public override void Initialize()
     {
-        // Only the colour property the renderer knows can flash; others leave the default transparent, which disables it.
-        if (_renderer is not null && _emissionProperty == RenderProperties.ColorName)
+        // A renderer without the property leaves the default transparent black, which disables the flash.
+        if (_renderer is not null && _renderer.Properties.HasColor(_emissionProperty))
         {
             _defaultColor = _renderer.Properties.GetColor(_emissionProperty);
         }
@@ -28,7 +28,7 @@ public class EmissionFlicker : Flicker
 
     public override void Flick()
     {
-        if (_defaultColor == default || _renderer is null)
+        if (_defaultColor == Color.Clear || _renderer is null)
         {
             return;
         }
