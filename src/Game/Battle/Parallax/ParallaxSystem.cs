@@ -95,10 +95,8 @@ public class ParallaxSystem : Component, IParallaxSystem
         if (group.Count > 1)
         {
             group.RemoveAt(0);
-            var last = group[^1].Transform.Position;
-            var position = tile.Transform.Position;
-            position.X = last.X + _parallaxObjectSize;
-            tile.Transform.Position = position;
+            // The whole place of the last tile, one tile further on x: a group stays in one row whatever its tiles' heights.
+            tile.Transform.Position = group[^1].Transform.Position + new Vector3(_parallaxObjectSize, 0f, 0f);
         }
 
         group.Add(tile);

@@ -60,6 +60,25 @@ public sealed class ParallaxSystemTests
     }
 
     [Fact]
+    public void A_tile_going_behind_the_last_one_takes_its_height_and_depth_one_tile_further()
+    {
+        var tiles = Group(0, 3, multiplier: 0f);
+        tiles[0].Transform.Position = new Vector3(0f, -3f, 5f);
+        tiles[1].Transform.Position = new Vector3(10f, 1.5f, 2f);
+        tiles[2].Transform.Position = new Vector3(20f, -0.5f, 3f);
+        Start();
+        // Start-up puts the third tile right after the second.
+        Assert.Equal(new Vector3(20f, 1.5f, 2f), tiles[2].Transform.Position);
+
+        _camera.Transform.Position = new Vector3(21f, 0f, -10f);
+        _loop.Tick(Delta);
+
+        // Only the first tile lies left of the reset line (10 left of the screen's edge).
+        Assert.Equal(new Vector3(30f, 1.5f, 2f), tiles[0].Transform.Position);
+        Assert.Equal(new Vector3(10f, 1.5f, 2f), tiles[1].Transform.Position);
+    }
+
+    [Fact]
     public void Tiles_that_do_not_follow_statically_move_by_the_frame_time_as_well()
     {
         var tiles = Group(0, 1, multiplier: 1f, staticFollow: false);
