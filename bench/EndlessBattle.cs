@@ -96,13 +96,13 @@ internal sealed class EndlessBattle : IDisposable
         }
     }
 
-    private static bool IsTower(string path)
+    internal static bool IsTower(string path)
     {
         var name = Path.GetFileNameWithoutExtension(path);
         return name.EndsWith("tower", StringComparison.Ordinal) || name == "fortress";
     }
 
-    private static void SetHp(JsonArray stats)
+    internal static void SetHp(JsonArray stats)
     {
         foreach (var stat in stats)
         {
@@ -113,7 +113,7 @@ internal sealed class EndlessBattle : IDisposable
         }
     }
 
-    private static void CopyDirectory(string from, string to)
+    internal static void CopyDirectory(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from))
