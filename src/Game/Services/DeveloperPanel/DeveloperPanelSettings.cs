@@ -22,6 +22,8 @@ public sealed class DeveloperPanelSettings
         var path = directory is null ? null : Path.Combine(directory, RelativePath);
         if (path is null || !File.Exists(path))
         {
+            // A build without its settings file opens the gate with the code everyone knows: say so.
+            Log.Warning("DeveloperPanelSettings: no settings file " + (path is null ? RelativePath : Log.Bound(path)) + "; using the default access code.");
             return new DeveloperPanelSettings();
         }
 
@@ -33,13 +35,13 @@ public sealed class DeveloperPanelSettings
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             // The parser's message may quote the file, and so the code: only its kind is logged.
-            Log.Warning("DeveloperPanelSettings: " + path + " could not be read (" + e.GetType().Name + "); using the default access code.");
+            Log.Warning("DeveloperPanelSettings: " + Log.Bound(path) + " could not be read (" + e.GetType().Name + "); using the default access code.");
             return new DeveloperPanelSettings();
         }
 
         if (settings is null || !IsFourDigits(settings.AccessCode))
         {
-            Log.Warning("DeveloperPanelSettings: the access code in " + path + " is not four digits; using the default access code.");
+            Log.Warning("DeveloperPanelSettings: the access code in " + Log.Bound(path) + " is not four digits; using the default access code.");
             return new DeveloperPanelSettings();
         }
 

@@ -89,4 +89,16 @@ public sealed class DeveloperToolsTests
         });
         Assert.Equal(DeveloperPanelSettings.DefaultAccessCode, DeveloperPanelSettings.Load().AccessCode);
     }
+
+    [Fact]
+    public void A_missing_settings_file_says_the_default_code_is_in_use()
+    {
+        using var dir = new TempDir();
+        using var log = new LogCapture();
+
+        Assert.Equal(DeveloperPanelSettings.DefaultAccessCode, DeveloperPanelSettings.Load(dir.Path).AccessCode);
+        var line = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("using the default access code", line.Message);
+        Assert.DoesNotContain(DeveloperPanelSettings.DefaultAccessCode, line.Message.Replace(dir.Path, "<dir>", StringComparison.Ordinal));
+    }
 }
