@@ -13,6 +13,9 @@ public sealed class DesktopHost
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
 
+    /// <summary>The exit code of a run that found no display or no OpenGL 3.3 to open its window on.</summary>
+    public const int NoWindowExitCode = 3;
+
     private readonly HostOptions _options;
     private readonly List<IHostRenderer> _renderers = new();
     private readonly Dictionary<int, List<(string Action, Vector2 Position)>> _script = new();
@@ -34,13 +37,24 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes, the game quits or the frame budget ends. Returns the exit code.</summary>
     public int Run(Action<EngineLoop, HostGraphics, DesktopHost> setUp)
     {
+        if (DisplayCheck.FindProblem() is { } problem)
+        {
+            Log.Error("Host: " + problem + ".");
+            return NoWindowExitCode;
+        }
+
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowWidth, WindowHeight, Game.GameInfo.Title);
-        if (!Raylib.IsWindowReady())
+        if (!Raylib.IsWindowReady() || Rlgl.GetVersion() is GlVersion.OpenGl11 or GlVersion.OpenGl21)
         {
-            Log.Error("Host: could not open a window (is there a display with OpenGL 3.3?).");
-            return 1;
+            Log.Error("Host: no OpenGL 3.3: the display could not give the window an OpenGL 3.3 context.");
+            if (Raylib.IsWindowReady())
+            {
+                Raylib.CloseWindow();
+            }
+
+            return NoWindowExitCode;
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
