@@ -53,6 +53,7 @@ internal static class LevelScene
         var settings = SettingsPopup.Build(scope, ui._metaUI!);
 
         var pools = scope.CreateObject("PoolService").AddComponent<PoolService>();
+        LevelPoolsConfiguration.ConfigureService(pools, scope.Root.Loop.Assets);
         scope.AddInstaller(new PoolInstaller(pools));
         scope.AddInstaller(new StaticDataInstaller());
         scope.AddInstaller(new GameplayInstaller
