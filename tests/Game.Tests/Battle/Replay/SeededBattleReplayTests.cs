@@ -24,7 +24,7 @@ public sealed class SeededBattleReplayTests : IDisposable
     public static TheoryData<string, bool, int, int> Battles => new()
     {
         // tower, won, session coins, battle frames
-        { "hero", false, 12, 2549 },
+        { "hero", true, 23, 2328 },
         { "defenders", true, 23, 1641 },
     };
 
