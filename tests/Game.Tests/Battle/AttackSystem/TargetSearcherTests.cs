@@ -73,6 +73,82 @@ public sealed class TargetSearcherTests
         Assert.Equal(new IEntity[] { second }, searcher.GetTargets());
     }
 
+    [Theory]
+    [InlineData(40, 0.0f)]
+    [InlineData(400, 0.5f)]
+    [InlineData(400, 0.95f)]
+    public void A_crowd_is_ordered_by_distance_with_ties_in_registration_order_across_kinds_and_teams(int count, float deadShare)
+    {
+        // Enemies on a coarse grid, so many stand at equal distances; some of them registered as another kind.
+        var fight = new FightFixture();
+        var random = new Random(count + (int)(deadShare * 100));
+        var registered = new List<FightFixture.Dummy>();
+        for (var i = 0; i < count; i++)
+        {
+            var position = new Vector3(random.Next(-12, 13) * 0.5f, random.Next(-3, 4) * 0.5f, 0f);
+            var dummy = new SceneObject(fight.Loop, "Dummy").AddComponent<FightFixture.Dummy>();
+            dummy.Transform.Position = position;
+            dummy.Init(EntityTeam.Attacker, 100f);
+            if (i % 3 == 0)
+            {
+                fight.Entities.Register<IEntity>(dummy);
+            }
+            else
+            {
+                fight.Entities.Register(dummy);
+            }
+
+            registered.Add(dummy);
+            if (random.NextDouble() < deadShare)
+            {
+                dummy.Health.FatalDamage();
+            }
+        }
+
+        // The registry walks kinds in the order they were first registered: the IEntity kind came first.
+        var inOrder = new List<FightFixture.Dummy>();
+        for (var i = 0; i < count; i += 3)
+        {
+            inOrder.Add(registered[i]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (i % 3 != 0)
+            {
+                inOrder.Add(registered[i]);
+            }
+        }
+
+        var origin = new Vector3(0.25f, 0.5f, 0f);
+        var searcher = Make<RangeTargetSearcher>(fight, 4f, origin);
+        for (var round = 0; round < 3; round++)
+        {
+            searcher.Tick();
+            var expected = new List<IEntity>();
+            foreach (var dummy in inOrder)
+            {
+                if (!dummy.Health.IsDead && Vector3.DistanceSquared(dummy.Transform.Position, origin) < 16f)
+                {
+                    expected.Add(dummy);
+                }
+            }
+
+            var keys = expected.ConvertAll(e => Vector3.DistanceSquared(origin, e.CenterPoint.Position));
+            var stable = expected.Select((e, i) => (e, i)).OrderBy(p => keys[p.i]).ThenBy(p => p.i).Select(p => p.e).ToList();
+            Assert.Equal(stable, searcher.GetTargets());
+
+            // Half the living fall between searches.
+            foreach (var dummy in inOrder)
+            {
+                if (!dummy.Health.IsDead && random.Next(2) == 0)
+                {
+                    dummy.Health.FatalDamage();
+                }
+            }
+        }
+    }
+
     [Fact]
     public void Searching_every_frame_allocates_nothing()
     {
