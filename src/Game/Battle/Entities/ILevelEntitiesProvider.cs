@@ -24,6 +24,12 @@ public interface ILevelEntitiesProvider
     /// <summary>Fills <paramref name="results"/> (cleared first) like <see cref="GetAllEntitiesInOppositeTeam(EntityTeam)"/>, without a new list; for per-frame searches.</summary>
     void GetAllEntitiesInOppositeTeam(EntityTeam currentTeam, List<IEntity> results);
 
+    /// <summary>
+    /// The registry's own lists of the teams <paramref name="currentTeam"/> fights, walked in the order of
+    /// <see cref="GetAllEntitiesInOppositeTeam(EntityTeam)"/>; for searches that only read them within one call.
+    /// </summary>
+    IReadOnlyList<List<IEntity>> GetOppositeTeamLists(EntityTeam currentTeam);
+
     /// <summary>Fills <paramref name="results"/> (cleared first) like <see cref="GetAllEntitiesByTeam{T}(EntityTeam)"/>, without a new list; for per-frame searches.</summary>
     void GetAllEntitiesByTeam<T>(EntityTeam team, List<T> results)
         where T : IEntity;

@@ -8,6 +8,10 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
 {
     private readonly Dictionary<EntityTeam, Dictionary<Type, List<IEntity>>> _entities = new();
 
+    // Per team, the registry's own lists of every other team, in walking order; rebuilt only when a list is added.
+    private readonly Dictionary<EntityTeam, OppositeView> _opposite = new();
+    private int _listsVersion;
+
     /// <inheritdoc/>
     public void Register<T>(T entity)
         where T : IEntity
@@ -20,6 +24,7 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
         if (!kinds.TryGetValue(typeof(T), out var list))
         {
             kinds[typeof(T)] = list = new List<IEntity>();
+            _listsVersion++;
         }
 
         list.Add(entity);
@@ -74,6 +79,35 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
     }
 
     /// <inheritdoc/>
+    public IReadOnlyList<List<IEntity>> GetOppositeTeamLists(EntityTeam currentTeam)
+    {
+        if (!_opposite.TryGetValue(currentTeam, out var view))
+        {
+            _opposite[currentTeam] = view = new OppositeView();
+        }
+
+        if (view.Version != _listsVersion)
+        {
+            view.Version = _listsVersion;
+            view.Lists.Clear();
+            foreach (var (team, kinds) in _entities)
+            {
+                if (team == currentTeam)
+                {
+                    continue;
+                }
+
+                foreach (var list in kinds.Values)
+                {
+                    view.Lists.Add(list);
+                }
+            }
+        }
+
+        return view.Lists;
+    }
+
+    /// <inheritdoc/>
     public List<T> GetAllEntitiesByTeam<T>(EntityTeam team)
         where T : IEntity
     {
@@ -107,4 +141,10 @@ public sealed class LevelEntitiesProvider : ILevelEntitiesProvider
     public int CountByTeam<T>(EntityTeam team)
         where T : IEntity =>
         _entities.TryGetValue(team, out var kinds) && kinds.TryGetValue(typeof(T), out var list) ? list.Count : 0;
+
+    private sealed class OppositeView
+    {
+        public readonly List<List<IEntity>> Lists = new();
+        public int Version = -1;
+    }
 }

@@ -7,11 +7,15 @@ namespace AttackSystem.Targeting;
 /// <summary>Finds the living entities of the other teams within the owner's attack range, nearest first.</summary>
 public class RangeTargetSearcher : TargetSearcher
 {
+    // Below this many finds a plain insertion sort is cheaper than sorting keys.
+    private const int InsertionSortLimit = 16;
+
     protected readonly ILevelEntitiesProvider _levelEntitiesProvider;
 
-    // Reused every tick so a search allocates nothing once the lists have grown.
-    private readonly List<IEntity> _candidates = new();
+    // Reused every tick so a search allocates nothing once the arrays have grown.
     private float[] _distances = new float[8];
+    private SortKey[] _keys = new SortKey[8];
+    private IEntity[] _sorted = new IEntity[8];
     private bool _missingRangeReported;
 
     public RangeTargetSearcher(ILevelEntitiesProvider levelEntitiesProvider) => _levelEntitiesProvider = levelEntitiesProvider;
@@ -19,25 +23,41 @@ public class RangeTargetSearcher : TargetSearcher
     public override void Tick()
     {
         _foundTargets.Clear();
-        _levelEntitiesProvider.GetAllEntitiesInOppositeTeam(_ownerTeam, _candidates);
-        for (var i = 0; i < _candidates.Count; i++)
+        var squaredRange = SquaredRange();
+        var origin = OriginPosition;
+        var lists = _levelEntitiesProvider.GetOppositeTeamLists(_ownerTeam);
+        var found = 0;
+        for (var l = 0; l < lists.Count; l++)
         {
-            var entity = _candidates[i];
-            if (InRange(entity) && !entity.Health.IsDead)
+            var list = lists[l];
+            for (var i = 0; i < list.Count; i++)
             {
-                _foundTargets.Add(entity);
+                var entity = list[i];
+                var point = entity.CenterPoint.Position;
+                if (InRange(point, origin, squaredRange) && !entity.Health.IsDead)
+                {
+                    if (found == _distances.Length)
+                    {
+                        Array.Resize(ref _distances, found * 2);
+                    }
+
+                    _distances[found++] = Vector3.DistanceSquared(origin, point);
+                    _foundTargets.Add(entity);
+                }
             }
         }
 
-        _candidates.Clear();
-        if (_foundTargets.Count > 1)
+        if (found > 1)
         {
-            SortByDistance(_foundTargets);
+            SortByDistance(_foundTargets, found);
         }
     }
 
     /// <summary>Whether the target's centre lies strictly closer to the origin than the attack range.</summary>
-    public virtual bool InRange(IEntity target) => Vector3.DistanceSquared(target.CenterPoint.Position, OriginPosition) < SquaredRange();
+    public bool InRange(IEntity target) => InRange(target.CenterPoint.Position, OriginPosition, SquaredRange());
+
+    /// <summary>The range test on positions read once per candidate, against the range read once per search.</summary>
+    protected virtual bool InRange(Vector3 point, Vector3 origin, float squaredRange) => Vector3.DistanceSquared(point, origin) < squaredRange;
 
     protected Vector3 OriginPosition => _origin?.Position ?? Vector3.Zero;
 
@@ -58,21 +78,39 @@ public class RangeTargetSearcher : TargetSearcher
         return value * value;
     }
 
-    /// <summary>Stable insertion sort by squared distance in all three axes: equal distances keep the registry's order.</summary>
-    private void SortByDistance(List<IEntity> targets)
+    /// <summary>Stable sort by squared distance in all three axes: equal distances keep the registry's order.</summary>
+    private void SortByDistance(List<IEntity> targets, int count)
     {
-        var count = targets.Count;
-        if (_distances.Length < count)
+        if (count <= InsertionSortLimit)
         {
-            _distances = new float[Math.Max(count, _distances.Length * 2)];
+            InsertionSort(targets, count);
+            return;
         }
 
-        var origin = OriginPosition;
+        // Many finds: sort (distance, place) keys, which keeps ties in order in n log n however the crowd stands.
+        if (_keys.Length < count)
+        {
+            _keys = new SortKey[Math.Max(count, _keys.Length * 2)];
+            _sorted = new IEntity[_keys.Length];
+        }
+
         for (var i = 0; i < count; i++)
         {
-            _distances[i] = Vector3.DistanceSquared(origin, targets[i].CenterPoint.Position);
+            _keys[i] = new SortKey(_distances[i], i);
+            _sorted[i] = targets[i];
         }
 
+        _keys.AsSpan(0, count).Sort();
+        for (var i = 0; i < count; i++)
+        {
+            targets[i] = _sorted[_keys[i].Index];
+        }
+
+        Array.Clear(_sorted, 0, count);
+    }
+
+    private void InsertionSort(List<IEntity> targets, int count)
+    {
         for (var i = 1; i < count; i++)
         {
             var entity = targets[i];
@@ -87,6 +125,25 @@ public class RangeTargetSearcher : TargetSearcher
 
             targets[j + 1] = entity;
             _distances[j + 1] = distance;
+        }
+    }
+
+    private readonly record struct SortKey(float Distance, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            // The insertion sort's order: a key moves before another only when strictly nearer.
+            if (Distance < other.Distance)
+            {
+                return -1;
+            }
+
+            if (Distance > other.Distance)
+            {
+                return 1;
+            }
+
+            return Index.CompareTo(other.Index);
         }
     }
 }

@@ -11,12 +11,10 @@ public class RangeZeroYTargetSearcher : RangeTargetSearcher
     {
     }
 
-    public override bool InRange(IEntity target)
+    protected override bool InRange(Vector3 point, Vector3 origin, float squaredRange)
     {
-        var point = target.CenterPoint.Position;
-        var origin = OriginPosition;
         point.Y = 0f;
         origin.Y = 0f;
-        return Vector3.DistanceSquared(point, origin) < SquaredRange();
+        return Vector3.DistanceSquared(point, origin) < squaredRange;
     }
 }
