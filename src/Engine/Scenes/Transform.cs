@@ -12,6 +12,14 @@ public partial class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
 
+    // World placement cached until this transform or an ancestor changes; a dirty transform's whole subtree is dirty.
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
+    private bool _positionDirty = true;
+    private bool _rotationDirty = true;
+    private bool _scaleDirty = true;
+
     /// <summary>Grows on every change of this transform or an ancestor's link; drawing code may cache by it.</summary>
     public int Version { get; private set; }
 
@@ -51,6 +59,7 @@ public partial class Transform : Component
         {
             _localPosition = value;
             Version++;
+            MarkPositionDirty();
         }
     }
 
@@ -62,6 +71,7 @@ public partial class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             Version++;
+            MarkRotationDirty();
         }
     }
 
@@ -73,25 +83,65 @@ public partial class Transform : Component
         {
             _localScale = value;
             Version++;
+            MarkScaleDirty();
         }
     }
 
     /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        get
+        {
+            if (_positionDirty)
+            {
+                // Walked the same way each time, so a cached read is exactly what an uncached one would give. The
+                // parent is cleaned first: a clean transform must have a clean chain above it.
+                if (_parent is not null)
+                {
+                    _ = _parent.Position;
+                }
+
+                _worldPosition = _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+                _positionDirty = false;
+            }
+
+            return _worldPosition;
+        }
+
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            if (_rotationDirty)
+            {
+                _worldRotation = _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+                _rotationDirty = false;
+            }
+
+            return _worldRotation;
+        }
+
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
     /// <summary>Approximate world scale (product of the chain's local scales).</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_scaleDirty)
+            {
+                _lossyScale = _parent is null ? _localScale : _parent.LossyScale * _localScale;
+                _scaleDirty = false;
+            }
+
+            return _lossyScale;
+        }
+    }
 
     /// <summary>World rotation as Euler degrees in [0, 360), applied z, then x, then y.</summary>
     public Vector3 EulerAngles
@@ -291,6 +341,7 @@ public partial class Transform : Component
         }
 
         _parent = parent;
+        MarkAllDirty();
         if (parent is null)
         {
             owner.AttachToScene(formerScene);
@@ -319,6 +370,7 @@ public partial class Transform : Component
         target._localPosition = _localPosition;
         target._localRotation = _localRotation;
         target._localScale = _localScale;
+        target.MarkAllDirty();
     }
 
     /// <summary>Moves parent link and children onto <paramref name="replacement"/> (used when a transform kind is swapped).</summary>
@@ -333,22 +385,93 @@ public partial class Transform : Component
         }
 
         replacement._children.AddRange(_children);
+
         _children.Clear();
         _parent = null;
+        replacement.MarkAllDirty();
+        MarkAllDirty();
     }
 
     internal void DetachFromParentRaw()
     {
         _parent?._children.Remove(this);
         _parent = null;
+        MarkAllDirty();
     }
 
-    internal void SetParentLinkRaw(Transform parent) => _parent = parent;
+    internal void SetParentLinkRaw(Transform parent)
+    {
+        _parent = parent;
+        MarkAllDirty();
+    }
 
     internal void AttachChildRaw(Transform child)
     {
         child._parent = this;
         _children.Add(child);
+        child.MarkAllDirty();
+    }
+
+    private void MarkPositionDirty()
+    {
+        // A clean transform has a clean parent chain, so a dirty child's subtree is dirty already.
+        if (_positionDirty)
+        {
+            return;
+        }
+
+        _positionDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkPositionDirty();
+        }
+    }
+
+    private void MarkRotationDirty()
+    {
+        // A turn moves the children's world positions too.
+        if (_rotationDirty && _positionDirty)
+        {
+            return;
+        }
+
+        _rotationDirty = true;
+        _positionDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkRotationDirty();
+        }
+    }
+
+    private void MarkScaleDirty()
+    {
+        if (_scaleDirty && _positionDirty)
+        {
+            return;
+        }
+
+        _scaleDirty = true;
+        _positionDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkScaleDirty();
+        }
+    }
+
+    private void MarkAllDirty()
+    {
+        if (_positionDirty && _rotationDirty && _scaleDirty)
+        {
+            return;
+        }
+
+        _positionDirty = true;
+        _rotationDirty = true;
+        _scaleDirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkAllDirty();
+        }
     }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
