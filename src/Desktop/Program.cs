@@ -10,6 +10,12 @@ CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 var options = HostOptions.Parse(args);
+if (options.Help)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+
 var host = new DesktopHost(options);
 if (options.DataDir is not null)
 {
@@ -27,6 +33,11 @@ return host.Run((loop, graphics, h) =>
     }
     else
     {
+        if (options.Frames > 0)
+        {
+            Game.RepeatableRun.Apply(loop, options.Seed);
+        }
+
         var app = Game.GameApp.Start(loop);
         if (options.ScreenKit)
         {
@@ -45,4 +56,8 @@ return host.Run((loop, graphics, h) =>
 
     h.AddRenderer(new WorldRenderer());
     h.AddRenderer(ui);
+    if (options.ShowFps)
+    {
+        h.AddRenderer(new FpsOverlay());
+    }
 });

@@ -31,6 +31,12 @@ public sealed class GameTime
     /// <summary>Real seconds since start, as double for long runs.</summary>
     public double RealtimeSinceStartup { get; private set; }
 
+    /// <summary>
+    /// The date and time the game reads for saved timers and time stamps: the system clock unless the host drives it
+    /// from the frames (<see cref="SteppedClock"/>), so that a scripted run replays exactly.
+    /// </summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
+
     /// <summary>Scaled time of the last physics step.</summary>
     public float FixedTime { get; private set; }
 

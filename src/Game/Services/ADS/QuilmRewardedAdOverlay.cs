@@ -19,7 +19,7 @@ public sealed class QuilmRewardedAdOverlay : Component
     private Action? _onRewarded;
     private Action? _onClosed;
 
-    /// <summary>Lays out the overlay and starts its countdown of <paramref name="seconds"/> real seconds.</summary>
+    /// <summary>Lays out the overlay and starts its countdown of <paramref name="seconds"/> real seconds; <paramref name="placement"/> stays off screen.</summary>
     public void Build(string placement, float seconds, bool rewards, Action? onRewarded, Action? onClosed)
     {
         _remaining = seconds;
@@ -30,7 +30,8 @@ public sealed class QuilmRewardedAdOverlay : Component
         // The full-screen backdrop takes every pointer hit, so nothing below can be pressed while it shows.
         OverlayUi.Full("Backdrop", Transform).SceneObject.AddComponent<Image>().Color = Backdrop;
         OverlayUi.Text("Title", Transform, new Vector2(900f, 120f), new Vector2(0f, 160f), "Advertisement", 80f, Ink);
-        OverlayUi.Text("Placement", Transform, new Vector2(900f, 80f), new Vector2(0f, 40f), placement, 40f, Ink);
+        // The placement id is for the events, not the player.
+        OverlayUi.Text("Subtitle", Transform, new Vector2(900f, 80f), new Vector2(0f, 40f), "Back to the game in", 48f, Ink);
         _countdown = OverlayUi.Text("Countdown", Transform, new Vector2(300f, 200f), new Vector2(0f, -160f), "", 140f, Ink);
         ShowCountdown();
     }

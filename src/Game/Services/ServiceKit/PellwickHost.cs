@@ -13,6 +13,7 @@ public sealed class PellwickHost : IEngineModule
     private IPellwickWebRequests? _web;
     private IPellwickNativePlugin? _native;
     private PellwickDeviceInfo? _device;
+    private TimeProvider? _clock;
 
     public EngineLoop Loop => _loop;
 
@@ -40,8 +41,12 @@ public sealed class PellwickHost : IEngineModule
         set => _device = value;
     }
 
-    /// <summary>The wall clock of focus times and time stamps.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>The wall clock of focus times and time stamps: the loop's unless a test sets one.</summary>
+    public TimeProvider Clock
+    {
+        get => _clock ?? _loop.Time.WallClock;
+        set => _clock = value;
+    }
 
     void IEngineModule.Attach(EngineLoop loop) => _loop = loop;
 }

@@ -30,16 +30,21 @@ public static class PellwickRemoteConfig
         LoadLocalGameConfig();
 
         string? firstReply = null;
-        yield return GetRemoteConfig(
+        var noServer = false;
+        yield return Fetch(
             BuildRemoteConfigUrl(),
             true,
             text => firstReply = text,
-            error => Log.Error("[REMOTECONFIG] 1st remote config error: " + error));
+            (error, unreachable) =>
+            {
+                noServer = unreachable;
+                Report(unreachable, "[REMOTECONFIG] 1st remote config error: " + error);
+            });
 
         if (string.IsNullOrEmpty(firstReply))
         {
             initialized = true;
-            Log.Error("Problem with getting 1st remote config.");
+            Report(noServer, "Problem with getting 1st remote config.");
             yield break;
         }
 
@@ -56,11 +61,15 @@ public static class PellwickRemoteConfig
         string? configText = null;
         if (IsAllowedConfigAddress(url, out var refusal))
         {
-            yield return GetRemoteConfig(
+            yield return Fetch(
                 url,
                 false,
                 text => configText = text,
-                error => Log.Error("[REMOTECONFIG] 2nd remote config error: " + error));
+                (error, unreachable) =>
+                {
+                    noServer = unreachable;
+                    Report(unreachable, "[REMOTECONFIG] 2nd remote config error: " + error);
+                });
         }
         else
         {
@@ -80,7 +89,7 @@ public static class PellwickRemoteConfig
         if (config is null)
         {
             initialized = true;
-            Log.Error("Problem with getting 2nd remote config from URL: " + WithoutQuery(url));
+            Report(noServer && string.IsNullOrEmpty(configText), "Problem with getting 2nd remote config from URL: " + WithoutQuery(url));
             yield break;
         }
 
@@ -197,7 +206,24 @@ public static class PellwickRemoteConfig
     public static string GetRemoteConfigUrl() => BuildRemoteConfigUrl();
 
     /// <summary>One GET as a routine; it ends within the kit's request time-out.</summary>
-    public static IEnumerator GetRemoteConfig(string url, bool useAuth, Action<string> onSuccess, Action<string> onError)
+    public static IEnumerator GetRemoteConfig(string url, bool useAuth, Action<string> onSuccess, Action<string> onError) =>
+        Fetch(url, useAuth, onSuccess, (error, _) => onError(error));
+
+    // An offline device is the usual case, not a fault: with no server reached the lines are warnings.
+    private static void Report(bool noServer, string line)
+    {
+        if (noServer)
+        {
+            Log.Warning(line);
+        }
+        else
+        {
+            Log.Error(line);
+        }
+    }
+
+    /// <summary>One GET; the error callback also says whether no server answered at all (no response, or the time-out).</summary>
+    private static IEnumerator Fetch(string url, bool useAuth, Action<string> onSuccess, Action<string, bool> onError)
     {
         var host = PellwickManager.Host!;
         var timeout = host.Settings.remoteConfigTimeoutSeconds;
@@ -225,7 +251,7 @@ public static class PellwickRemoteConfig
             else
             {
                 var error = request.IsDone ? request.Error : "Request timeout";
-                onError("Error while fetching remote config from " + WithoutQuery(url) + ": " + error);
+                onError("Error while fetching remote config from " + WithoutQuery(url) + ": " + error, !request.IsDone || request.ResponseCode == 0);
             }
         }
         finally

@@ -32,8 +32,8 @@ public class MetaCyclicRewardedAddResourceButton : RewardedAddResourceButton
     private bool _freshRecharge;
     private int _shownSeconds = -1;
 
-    /// <summary>The local clock; tests move it.</summary>
-    internal Func<DateTime> Now { get; set; } = static () => DateTime.Now;
+    /// <summary>The local clock: the loop's wall clock unless a test moves it.</summary>
+    internal Func<DateTime>? Now { get; set; }
 
     /// <summary>True while the offer can be taken.</summary>
     public bool IsAvailable { get; private set; }
@@ -96,7 +96,7 @@ public class MetaCyclicRewardedAddResourceButton : RewardedAddResourceButton
         }
 
         // A clock moved backwards gives a negative span: the recharge then resumes from its start.
-        var elapsed = (Now().Ticks - _timerSaveData.TimerStartTime) / (double)TimeSpan.TicksPerSecond;
+        var elapsed = (LocalNow().Ticks - _timerSaveData.TimerStartTime) / (double)TimeSpan.TicksPerSecond;
         _refreshTimer.Start(_timeToNextReward, elapsed > 0d ? (float)elapsed : 0f);
     }
 
@@ -112,7 +112,7 @@ public class MetaCyclicRewardedAddResourceButton : RewardedAddResourceButton
         if (_freshRecharge)
         {
             _freshRecharge = false;
-            _timerSaveData.TimerStartTime = Now().Ticks;
+            _timerSaveData.TimerStartTime = LocalNow().Ticks;
         }
 
         _rewardedsSaveDataProvider?.Save();
@@ -150,4 +150,6 @@ public class MetaCyclicRewardedAddResourceButton : RewardedAddResourceButton
         _availableContent?.SceneObject.SetActive(available);
         _rechargingContent?.SceneObject.SetActive(!available);
     }
+
+    private DateTime LocalNow() => Now?.Invoke() ?? Time.WallClock.GetLocalNow().DateTime;
 }

@@ -29,6 +29,11 @@ public sealed class AdsServiceTests
 
         Assert.Equal(["start " + placement], _analytics.Calls);
         Assert.True(_loop.GetModule<QuilmAdsPlayer>().IsShowing);
+        // The player reads what is showing and how long it lasts; the placement id is for the events only.
+        var texts = _loop.Scenes.FindObjectsOfType<Engine.UI.Label>().ConvertAll(l => l.Text);
+        Assert.Contains("Advertisement", texts);
+        Assert.Contains("2", texts);
+        Assert.DoesNotContain(texts, t => t.Contains(placement, StringComparison.Ordinal));
         _loop.RunFrames(110, Delta);
         Assert.Single(_analytics.Calls);
 

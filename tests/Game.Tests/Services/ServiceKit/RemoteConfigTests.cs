@@ -79,6 +79,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.StartsWith("[REMOTECONFIG] 1st remote config error: Error while fetching remote config from https://services.pellwick.example/configs/version/", Errors(log)[0]);
         Assert.Equal("Problem with getting 1st remote config.", Errors(log)[1]);
         Assert.DoesNotContain("device-0001", Errors(log)[0]);
+        // No server reached is the offline case every boot without a network meets: warnings, not errors.
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Error);
         Assert.True(PellwickManager.initialized);
     }
 
@@ -122,6 +124,8 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Single(web.Sent);
         Assert.Contains("HTTP 500", Errors(log)[0]);
         Assert.Equal("Problem with getting 1st remote config.", Errors(log)[1]);
+        // A server that answers with a failure is a fault worth an error.
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
     }
 
     [Theory]
