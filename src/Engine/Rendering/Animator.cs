@@ -5,7 +5,7 @@ using Engine.Scenes;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Plays an <see cref="AnimatorController"/> on a target transform (its own unless set): float, bool and trigger
+/// Plays an <see cref="AnimatorController"/> (or an <see cref="AnimatorOverrideController"/> over one) on a target transform (its own unless set): float, bool and trigger
 /// parameters choose the state, each state's clip moves, turns and scales the target a little from where it is,
 /// and clip events are raised as the playhead passes them. Updated once per frame after the components' updates,
 /// in scaled time times <see cref="Speed"/>; speed 0 freezes it.
@@ -18,7 +18,7 @@ public sealed class Animator : Component, IRegistered
     private const float EntryTime = -1e-4f;
 
     [Authored]
-    private AnimatorController? _controller;
+    private RuntimeAnimatorController? _controller;
 
     [Authored]
     private float _speed = 1f;
@@ -42,8 +42,8 @@ public sealed class Animator : Component, IRegistered
     /// <summary>Raised for each clip event the playhead passes, once per pass of a looping clip.</summary>
     public event Action<Animator, AnimationEvent>? EventRaised;
 
-    /// <summary>The controller played; changing it starts over in its default state.</summary>
-    public AnimatorController? Controller
+    /// <summary>The controller played (a plain or an override controller); changing it starts over in its default state.</summary>
+    public RuntimeAnimatorController? Controller
     {
         get => _controller;
         set
@@ -81,7 +81,7 @@ public sealed class Animator : Component, IRegistered
     public string? CurrentStateName => Prepare() && _state >= 0 ? _compiled!.States[_state].Name : null;
 
     /// <summary>How far the current state has played: 1 per pass of its clip (2.5 = half-way through the third loop).</summary>
-    public float NormalizedTime => Prepare() && _state >= 0 ? _time / _compiled!.States[_state].Clip.Length : 0f;
+    public float NormalizedTime => Prepare() && _state >= 0 ? _time / ClipOf(_state).Length : 0f;
 
     int IRegistered.RegistryIndex
     {
@@ -188,7 +188,7 @@ public sealed class Animator : Component, IRegistered
         Play(stateName);
         if (_state >= 0 && float.IsFinite(normalizedTime) && _compiled!.States[_state].Name == stateName)
         {
-            _time = Math.Clamp(normalizedTime, 0f, 1f) * _compiled.States[_state].Clip.Length;
+            _time = Math.Clamp(normalizedTime, 0f, 1f) * ClipOf(_state).Length;
         }
     }
 
@@ -208,7 +208,7 @@ public sealed class Animator : Component, IRegistered
 
         TryTransition(compiled);
         var state = compiled.States[_state];
-        var clip = state.Clip;
+        var clip = ClipOf(_state);
         var speedParameter = compiled.SpeedParameters[_state];
         var speed = _speed * state.Speed * (speedParameter >= 0 ? _values[speedParameter] : 1f);
         if (!(speed > 0f) || !float.IsFinite(speed))
@@ -223,7 +223,7 @@ public sealed class Animator : Component, IRegistered
         var current = _time / length + EventSlack;
         FireEvents(clip, previous, current);
 
-        var playing = compiled.States[_state].Clip;
+        var playing = ClipOf(_state);
         var normalized = _time / playing.Length;
         var pose = playing.Sample(playing.Loop ? normalized - MathF.Floor(normalized) : MathF.Min(normalized, 1f));
         if (_blendElapsed < _blendDuration)
@@ -238,6 +238,9 @@ public sealed class Animator : Component, IRegistered
     protected override void OnEnable() => Loop.GetModule<RenderWorld>().Register(this);
 
     protected override void OnDisable() => Loop.GetModule<RenderWorld>().Unregister(this);
+
+    /// <summary>The clip played in state <paramref name="state"/>, replacements of an override controller included.</summary>
+    private AnimationClip ClipOf(int state) => _controller!.ClipOf(_compiled!.States[state]);
 
     private bool Prepare()
     {
@@ -313,7 +316,7 @@ public sealed class Animator : Component, IRegistered
 
     private void TryTransition(AnimatorController.Compiled compiled)
     {
-        var normalized = _time / compiled.States[_state].Clip.Length;
+        var normalized = _time / ClipOf(_state).Length;
         foreach (var transition in compiled.AnyState)
         {
             if ((transition.Target != _state || transition.CanTransitionToSelf) && Passes(transition, normalized))

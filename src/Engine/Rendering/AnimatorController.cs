@@ -6,18 +6,25 @@ namespace Engine.Rendering;
 /// The shared definition animators play: parameters, named states with their clips, and transitions (from a state
 /// or from any state). Build it fully before handing it to animators; they read a compiled copy.
 /// </summary>
-public sealed class AnimatorController
+public sealed class AnimatorController : RuntimeAnimatorController
 {
     private readonly List<(string Name, AnimatorParameterType Type, float Default)> _parameters = new();
     private readonly List<AnimatorState> _states = new();
     private readonly List<AnimatorTransition> _anyState = new();
+    private readonly ClipList _clips;
     private Compiled? _compiled;
 
     /// <summary>An empty controller; <paramref name="name"/> appears in log lines.</summary>
-    public AnimatorController(string name = "Animator") => Name = name;
+    public AnimatorController(string name = "Animator")
+    {
+        Name = name;
+        _clips = new ClipList(_states);
+    }
 
-    /// <summary>The controller's name, for log lines.</summary>
-    public string Name { get; }
+    public override string Name { get; }
+
+    /// <summary>The clip of each state, in state order; read live, so a state given a new clip shows it here.</summary>
+    public override IReadOnlyList<AnimationClip> AnimationClips => _clips;
 
     /// <summary>The state animators start in; the first added state when not set.</summary>
     public string? DefaultState { get; set; }
@@ -55,7 +62,9 @@ public sealed class AnimatorController
         return transition;
     }
 
-    internal Compiled Compile() => _compiled ??= new Compiled(this);
+    internal override Compiled Compile() => _compiled ??= new Compiled(this);
+
+    internal override AnimationClip ClipOf(AnimatorState state) => state.Clip;
 
     private AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue)
     {
@@ -188,6 +197,24 @@ public sealed class AnimatorController
 
             return compiled.ToArray();
         }
+    }
+
+    /// <summary>The states' clips seen as a list, without copying.</summary>
+    private sealed class ClipList(List<AnimatorState> states) : IReadOnlyList<AnimationClip>
+    {
+        public int Count => states.Count;
+
+        public AnimationClip this[int index] => states[index].Clip;
+
+        public IEnumerator<AnimationClip> GetEnumerator()
+        {
+            for (var i = 0; i < states.Count; i++)
+            {
+                yield return states[i].Clip;
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     internal readonly record struct CompiledCondition(int Parameter, AnimatorParameterType Type, AnimatorConditionMode Mode, float Threshold);

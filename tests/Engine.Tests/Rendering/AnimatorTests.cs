@@ -198,6 +198,68 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AnOverrideControllerPlaysTheBaseStatesWithTheReplacedClips()
+    {
+        var controller = new AnimatorController("Hero").AddTrigger("Go");
+        controller.AddState("Idle", new AnimationClip("idle", 1f)).AddTransition("Step").When("Go", AnimatorConditionMode.If).WithDuration(0f);
+        controller.AddState("Step", new AnimationClip("step", 1f, loop: false) { OffsetX = AnimationCurve.Linear(0f, 0f, 1f, 1f) });
+        var lunge = new AnimationClip("lunge", 0.5f, loop: false) { OffsetY = AnimationCurve.Linear(0f, 0f, 1f, 2f) }.AddEvent(1f, "Landed");
+        var overrides = new AnimatorOverrideController(controller);
+        overrides["step"] = lunge;
+        var f = new Fixture(controller);
+        f.Animator.Controller = overrides;
+
+        f.Run(0.1f);
+        f.Animator.SetTrigger("Go");
+        f.Run(1f);
+
+        Assert.Equal(["Idle", "Step"], f.States);
+        Assert.Equal(0f, f.Animator.Transform.LocalPosition.X, 4);
+        Assert.Equal(2f, f.Animator.Transform.LocalPosition.Y, 4);
+        Assert.Equal(["Landed@Step"], f.Events);
+        Assert.Same(lunge, overrides["step"]);
+        Assert.Equal(["idle", "step"], overrides.AnimationClips.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void ReplacingAClipWhileItPlaysSwitchesOnTheNextUpdateAndNullRestoresTheBaseClip()
+    {
+        var controller = new AnimatorController("Spinner");
+        var slow = new AnimationClip("spin", 1f) { Rotation = AnimationCurve.Linear(0f, 0f, 1f, 90f) };
+        controller.AddState("Spin", slow);
+        var overrides = new AnimatorOverrideController(controller);
+        var f = new Fixture(controller);
+        f.Animator.Controller = overrides;
+        f.Run(0.25f);
+        Assert.Equal(22.5f, f.Animator.Transform.LocalEulerAngles.Z, 1);
+
+        overrides[slow] = new AnimationClip("fast", 1f) { Rotation = AnimationCurve.Linear(0f, 0f, 1f, 180f) };
+        f.Run(0.25f);
+        Assert.Equal(90f, f.Animator.Transform.LocalEulerAngles.Z, 1);
+
+        overrides["spin"] = null;
+        Assert.Same(slow, overrides["spin"]);
+        Assert.Equal(0, overrides.OverridesCount);
+        f.Run(0.25f);
+        Assert.Equal(67.5f, f.Animator.Transform.LocalEulerAngles.Z, 1);
+    }
+
+    [Fact]
+    public void ReplacingAClipTheBaseDoesNotHaveIsLoggedAndIgnored()
+    {
+        using var log = new LogCapture();
+        var controller = new AnimatorController("Hero");
+        controller.AddState("Idle", new AnimationClip("idle"));
+        var overrides = new AnimatorOverrideController(controller);
+
+        overrides["jump"] = new AnimationClip("jump");
+
+        Assert.Null(overrides["jump"]);
+        Assert.Equal(0, overrides.OverridesCount);
+        Assert.Equal(1, log.Count("no clip named 'jump'"));
+    }
+
+    [Fact]
     public void AStateWithoutAClipIsLoggedOnceAndHoldsTheRestPose()
     {
         using var log = new LogCapture();
