@@ -25,6 +25,7 @@ public sealed class RenderWorld : IEngineModule
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _drawList = new();
     private readonly Dictionary<string, string?> _texturePaths = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _readTextures = new(StringComparer.Ordinal);
     private int _nextSequence;
     private int _nextActivation;
     private int _brainPass;
@@ -139,6 +140,33 @@ public sealed class RenderWorld : IEngineModule
 
         _texturePaths[name] = path;
         return path;
+    }
+
+    /// <summary>
+    /// The pixels a sprite is cut from: its texture in memory, or its texture file read once and kept (shared: copy
+    /// before changing it). Null for plain shapes and for files that are missing or cannot be read (logged once).
+    /// </summary>
+    public Texture? SourceTextureOf(Sprite sprite)
+    {
+        if (sprite.Texture is { } texture)
+        {
+            return texture;
+        }
+
+        var name = sprite.TextureName;
+        if (name is null)
+        {
+            return null;
+        }
+
+        if (!_readTextures.TryGetValue(name, out var read))
+        {
+            var path = ResolveTexturePath(sprite);
+            read = path is null ? null : Texture.LoadPng(path);
+            _readTextures[name] = read;
+        }
+
+        return read;
     }
 
     internal void Register(Renderer renderer)
