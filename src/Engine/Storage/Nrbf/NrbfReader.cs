@@ -11,6 +11,12 @@ namespace Engine.Storage.Nrbf;
 /// </summary>
 public sealed class NrbfReader
 {
+    /// <summary>The largest stream the reader decodes at all; save records are a few kilobytes.</summary>
+    public const int MaxStreamBytes = 4 * 1024 * 1024;
+
+    /// <summary>The longest array or list the reader builds, whatever a stream claims.</summary>
+    public const int MaxArrayLength = 1 << 16;
+
     private const int MaxDepth = 64;
 
     private readonly NrbfTypeAllowList _allowList;
@@ -22,14 +28,20 @@ public sealed class NrbfReader
     /// <exception cref="NrbfFormatException">The bytes are not a valid stream or do not fit the allowed classes.</exception>
     public object Read(ReadOnlySpan<byte> bytes, Type expectedType)
     {
+        if (bytes.Length > MaxStreamBytes)
+        {
+            throw new NrbfFormatException("The stream is " + bytes.Length + " bytes long; at most " + MaxStreamBytes + " are read.");
+        }
+
         SerializationRecord root;
         try
         {
             using var stream = new MemoryStream(bytes.ToArray(), writable: false);
             root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: false);
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception e)
         {
+            // Out of memory or stack included: whatever a crafted stream makes the decoder do, it is a damaged stream.
             throw new NrbfFormatException("Not a valid object stream: " + e.Message, e);
         }
 
@@ -40,13 +52,13 @@ public sealed class NrbfReader
 
         try
         {
-            return new Mapping(_allowList).MapClass(classRecord, expectedType, 0);
+            return new Mapping(_allowList, bytes.Length).MapClass(classRecord, expectedType, 0);
         }
         catch (NrbfFormatException)
         {
             throw;
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception e)
         {
             // Whatever a damaged stream makes the decoder or the mapping throw, the caller sees one kind of error.
             throw new NrbfFormatException("The stream does not fit " + expectedType.FullName + ": " + e.Message, e);
@@ -57,8 +69,18 @@ public sealed class NrbfReader
     {
         private readonly NrbfTypeAllowList _allowList;
         private readonly Dictionary<SerializationRecordId, object> _mapped = new();
+        private readonly int _streamLength;
 
-        public Mapping(NrbfTypeAllowList allowList) => _allowList = allowList;
+        // Every member and array item mapped costs one unit; a stream of n bytes honestly holds fewer than 2n + 1024.
+        private long _work;
+        private readonly long _maxWork;
+
+        public Mapping(NrbfTypeAllowList allowList, int streamLength)
+        {
+            _allowList = allowList;
+            _streamLength = streamLength;
+            _maxWork = (2L * streamLength) + 1024;
+        }
 
         public object MapClass(ClassRecord record, Type declaredType, int depth)
         {
@@ -114,6 +136,11 @@ public sealed class NrbfReader
 
         private object? MapValue(object? raw, Type declared, string member, int depth)
         {
+            if (++_work > _maxWork)
+            {
+                throw new NrbfFormatException("The stream asks for more work than its " + _streamLength + " bytes can hold.");
+            }
+
             if (raw is SerializationRecord { RecordType: SerializationRecordType.ObjectNull })
             {
                 raw = null;
@@ -195,6 +222,11 @@ public sealed class NrbfReader
 
             var itemType = listType.GetGenericArguments()[0];
             var size = list.GetInt32("_size");
+            if (size < 0)
+            {
+                throw new NrbfFormatException("List '" + member + "' has a negative size " + size + ".");
+            }
+
             var result = (System.Collections.IList)Activator.CreateInstance(listType)!;
             _mapped.Add(list.Id, result);
             if (list.GetArrayRecord("_items") is not { } items)
@@ -227,6 +259,18 @@ public sealed class NrbfReader
             if (size > length || size < -1)
             {
                 throw new NrbfFormatException("List '" + member + "' claims " + size + " items in an array of " + length + ".");
+            }
+
+            // Checked before anything is built: an array of a billion nulls takes five bytes to claim.
+            if (length > MaxArrayLength || length > _streamLength)
+            {
+                throw new NrbfFormatException("Array '" + member + "' claims " + length + " items in a stream of " + _streamLength + " bytes.");
+            }
+
+            _work += length;
+            if (_work > _maxWork)
+            {
+                throw new NrbfFormatException("The stream asks for more work than its " + _streamLength + " bytes can hold.");
             }
 
             if (NrbfPrimitives.TryGetCode(elementType, out _) || elementType == typeof(string))
