@@ -11,8 +11,26 @@ public static class AtomicFile
     /// <summary>Writes <paramref name="text"/> as UTF-8; false (and a log line) if it failed, with the old file untouched.</summary>
     public static bool WriteAllText(string path, string text) => WriteAllBytes(path, Utf8NoBom.GetBytes(text));
 
+    /// <summary>Writes <paramref name="text"/> as UTF-8 without logging; <paramref name="error"/> says why it failed.</summary>
+    public static bool TryWriteAllText(string path, string text, out string? error) => TryWriteAllBytes(path, Utf8NoBom.GetBytes(text), out error);
+
     /// <summary>Writes <paramref name="bytes"/>; false (and a log line) if it failed, with the old file untouched.</summary>
     public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (TryWriteAllBytes(path, bytes, out var error))
+        {
+            return true;
+        }
+
+        Log.Error("Storage: could not write " + path + ": " + error);
+        return false;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a temp file flushed to disk, renames it over <paramref name="path"/> and
+    /// flushes the folder, so a crash at any instant leaves the old file or the new one. No log line.
+    /// </summary>
+    public static bool TryWriteAllBytes(string path, ReadOnlySpan<byte> bytes, out string? error)
     {
         var temp = path + ".tmp";
         try
@@ -30,11 +48,17 @@ public static class AtomicFile
             }
 
             File.Move(temp, path, overwrite: true);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                FolderSync.Sync(directory);
+            }
+
+            error = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Log.Error("Storage: could not write " + path + ": " + e.Message);
+            error = e.Message;
             TryDelete(temp);
             return false;
         }

@@ -37,6 +37,10 @@ internal sealed class FakeSaves : ISaveLoadSystem
             _ => null,
         };
 
+public bool InCommit => false;
+
+public IDisposable BeginCommit() => R3.Disposable.Empty;
+
     public void Load()
     {
     }

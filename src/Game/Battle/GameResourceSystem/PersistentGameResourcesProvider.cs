@@ -86,12 +86,16 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
 
     private void Write(GameResource gameResource)
     {
+        WriteCount(gameResource);
+        _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
+    }
+
+    private void WriteCount(GameResource gameResource)
+    {
         if (_gameResourcesSaveData.TryGetValue(gameResource.Id, out var saveData))
         {
             saveData.Count = gameResource.Count.Value;
         }
-
-        _saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
     }
 
     private ResourcesData? Record() => _saveLoadSystem.GetData<ResourcesData>(SaveDataIds.Resources);
@@ -115,6 +119,15 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
 
         public void Changed()
         {
+            // The record always holds the live count, so any save of "Resources" carries it; inside a commit (a
+            // purchase) the wallet's write joins the commit instead of following a frame later on its own.
+            _wallet.WriteCount(_resource);
+            if (_wallet._saveLoadSystem.InCommit)
+            {
+                _wallet._saveLoadSystem.Save<ResourcesData>(SaveDataIds.Resources);
+                return;
+            }
+
             _changedFrame = _wallet._time.FrameCount;
             if (!_scheduled)
             {

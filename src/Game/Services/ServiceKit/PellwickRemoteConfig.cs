@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine.Logging;
 using Engine.Mathematics;
+using Engine.Storage;
 
 namespace PellwickSpace;
 
@@ -178,9 +179,10 @@ public static class PellwickRemoteConfig
         try
         {
             var path = CachePath(ConfigName(gameId, PellwickManager.appVersion ?? ""));
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, jsonString);
-            File.Move(temp, path, overwrite: true);
+            if (!AtomicFile.TryWriteAllText(path, jsonString, out var error))
+            {
+                Log.Error("Save exception: " + error);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Storage;
 
 namespace PellwickSpace;
 
@@ -56,23 +57,9 @@ public class PellwickSavedSettings
     /// <summary>Writes the whole record; a failure is logged and the file keeps its last good text.</summary>
     public void Save(string path)
     {
-        var temp = path + ".tmp";
-        try
+        if (!AtomicFile.TryWriteAllText(path, PellwickJson.ToJson(this), out var error))
         {
-            File.WriteAllText(temp, PellwickJson.ToJson(this));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Error("Setting save exception: " + e.Message);
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                // Nothing more to do about a temp file that cannot go either.
-            }
+            Log.Error("Setting save exception: " + error);
         }
     }
 

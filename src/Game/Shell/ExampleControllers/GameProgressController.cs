@@ -73,6 +73,8 @@ public class GameProgressController
     /// </summary>
     public void NextLevel()
     {
+        // The new level, the emptied tower and the credited coins reach the files together.
+        using var commit = _saveLoadSystem.BeginCommit();
         ToLevel(CurrentLevel + 1);
         var progress = Progress();
         // Emptied in place: the tower save data holds the same list.

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using GameResourceSystem;
 using GameResourceSystem.Data;
+using Korvex.SaveLoadSystem;
 using Korvex.SaveLoadSystem.Data;
 using OstrumDev.Features.Timers;
 using StaticData;
@@ -30,6 +31,9 @@ public class MetaCyclicRewardedAddResourceButton : RewardedAddResourceButton
     private IGameRewardedsDataProvider? _gameRewardedsDataProvider;
     private RewardedsSaveDataProvider? _rewardedsSaveDataProvider;
     private bool _freshRecharge;
+
+    [Inject]
+    private ISaveLoadSystem? _saveLoadSystem = null;
     private int _shownSeconds = -1;
 
     /// <summary>The local clock: the loop's wall clock unless a test moves it.</summary>
@@ -79,6 +83,8 @@ public class MetaCyclicRewardedAddResourceButton : RewardedAddResourceButton
             return;
         }
 
+        // The coins and the started recharge reach the files together: never the reward twice, never a lost one.
+        using var commit = _saveLoadSystem?.BeginCommit();
         _persistentGameResourcesProvider.GetResource(_reward.Id).Count.Value += _reward.Count.Value;
         _freshRecharge = true;
         _refreshTimer.Start(_timeToNextReward);

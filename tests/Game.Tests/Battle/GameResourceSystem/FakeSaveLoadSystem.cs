@@ -19,6 +19,10 @@ internal sealed class FakeSaveLoadSystem : ISaveLoadSystem
     public TData? GetData<TData>(string id)
         where TData : RootSaveData => id == SaveDataIds.Resources ? Resources as TData : null;
 
+public bool InCommit => false;
+
+public IDisposable BeginCommit() => R3.Disposable.Empty;
+
     public void Load()
     {
     }

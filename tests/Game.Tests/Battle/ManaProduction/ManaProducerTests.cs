@@ -203,6 +203,10 @@ public sealed class ManaProducerTests
         public TData? GetData<TData>(string id)
             where TData : RootSaveData => id == SaveDataIds.Progress ? Progress as TData : null;
 
+    public bool InCommit => false;
+
+    public IDisposable BeginCommit() => R3.Disposable.Empty;
+
         public void Load()
         {
         }

@@ -31,7 +31,8 @@ public sealed class PlayerTowerTests : IDisposable
         {
             var hero = run.Blocks.GetPlayerTowerBlock().Transform.Position;
             seen.Add("hero at slot " + MathF.Round((hero.Y - positions.GetTowerBlockPositionByIndex(0).Y) / Step));
-            seen.Add("saved " + LevelRun.SavedTower(_dir.Path).Count);
+            // The live record shows the save's place in the order; the file follows when the purchase's commit ends.
+            seen.Add("saved " + run.Game.Progress.TowerProgress.TowerBlocks.Count);
             seen.Add("abilities " + regroups);
         };
         var abilitiesBefore = regroups;
@@ -43,6 +44,7 @@ public sealed class PlayerTowerTests : IDisposable
         Assert.Equal([0], added);
         // The dragger's place between the positioner and the save shows when a held block is sold (dragger tests).
         Assert.Equal(new[] { "hero at slot 1", "saved 1", "abilities " + (abilitiesBefore + 1) }, seen);
+        Assert.Single(LevelRun.SavedTower(_dir.Path));
     }
 
     [Fact]

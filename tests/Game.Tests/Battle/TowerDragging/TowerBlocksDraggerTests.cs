@@ -142,7 +142,8 @@ public sealed class TowerBlocksDraggerTests : IDisposable
         var abilities = 0;
         _run.Level.Resolve<IAbilityCastService>().AbilityListChanged += () => abilities++;
         // Subscribed now, this stands where the tower panels do: after everyone else.
-        _run.Blocks.ListChanged += () => _events.Add("late: abilities " + abilities + ", saved " + SavedLevels().Length);
+        // The live record shows the tower save's place in the order; the files follow when the sale's commit ends.
+        _run.Blocks.ListChanged += () => _events.Add("late: abilities " + abilities + ", saved " + _run.Game.Progress.TowerProgress.TowerBlocks.Count);
         Dragger.BlockEndDrag += () => _events.Add("end: abilities " + abilities + ", hint hidden " + Hint.IsHidden);
         _finger.Down(_finger.Slot(1));
 
@@ -155,6 +156,7 @@ public sealed class TowerBlocksDraggerTests : IDisposable
             _events);
         Assert.Null(Dragger.CurrentDraggedBlock);
         Assert.Equal([0, 2], Levels());
+        Assert.Equal([0, 2], SavedLevels());
 
         _finger.Up(_finger.Slot(1));
         Assert.Equal(5, _events.Count);

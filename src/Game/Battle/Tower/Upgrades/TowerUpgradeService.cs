@@ -9,10 +9,10 @@ using StaticData;
 namespace Tower;
 
 /// <summary>
-/// Checks and pays every tower purchase from the saved wallet, then announces it. The wallet record is written in the
-/// same call as the payment, so the tower save that follows can never get ahead of the wallet on disk. A sale gives
-/// back the shown sell price: the new-block price, the block's last upgrade and its defender's price and last upgrade,
-/// counted together in the new-block price's kind; an upgrade that never happened is not counted.
+/// Checks and pays every tower purchase from the saved wallet, then announces it. Payment and build are one save
+/// commit: the wallet and the tower reach their files together, so a crash never keeps the one without the other. A
+/// sale gives back the shown sell price: the new-block price, the block's last upgrade and its defender's price and
+/// last upgrade, counted together in the new-block price's kind; an upgrade that never happened is not counted.
 /// </summary>
 public class TowerUpgradeService : ITowerUpgradeService
 {
@@ -55,6 +55,7 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void BuyNewBlock()
     {
+        using var commit = _saveLoadSystem.BeginCommit();
         if (!CanBuyNewBlock())
         {
             return;
@@ -66,6 +67,7 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void BuyDefender(DefenderType defenderType, int blockIndex)
     {
+        using var commit = _saveLoadSystem.BeginCommit();
         var price = _defendersDataProvider.GetDefenderPrice(defenderType);
         if (price is null || !Enough(price))
         {
@@ -78,6 +80,7 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void UpgradeBlock(int blockIndex)
     {
+        using var commit = _saveLoadSystem.BeginCommit();
         if (!CanUpgradeBlock(blockIndex))
         {
             return;
@@ -91,6 +94,7 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void UpgradeDefender(int blockIndex)
     {
+        using var commit = _saveLoadSystem.BeginCommit();
         var defenderData = _towerBlocksProvider.Blocks[blockIndex].Data.SelectedDefender;
         if (!CanUpgradeDefender(defenderData))
         {
@@ -104,6 +108,7 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void SellBlock(DefenderTowerBlockData blockData)
     {
+        using var commit = _saveLoadSystem.BeginCommit();
         // The refund is the shown price, whole, in its own kind.
         var price = GetBlockPrice(blockData);
         _gameResourcesProvider.GetResource(price.Id).Count.Value += price.Count.Value;
@@ -113,6 +118,7 @@ public class TowerUpgradeService : ITowerUpgradeService
 
     public void UpgradeManaIncome()
     {
+        using var commit = _saveLoadSystem.BeginCommit();
         if (!CanUpgradeManaIncome())
         {
             return;

@@ -1,22 +1,23 @@
+using System.Globalization;
 using System.Text;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Korvex.SaveLoadSystem;
 
-/// <summary>
-/// Record files on disk. A write goes to a temporary file that is then renamed over the old one, so a failed write
-/// leaves the old file whole; every input/output error is logged and the game goes on.
-/// </summary>
+/// <summary>Record files on disk; every input/output error is logged, reported to the caller and the game goes on.</summary>
 public class FileDataStreamer : IDataFileStreamer
 {
     public const string BadFileSuffix = ".bad";
 
+    // More numbered copies than any player keeps: past it the oldest name is not searched further.
+    private const int MaxBadCopies = 1000;
+
     private static readonly UTF8Encoding Utf8 = new(false);
 
     /// <inheritdoc/>
-    public void Write(string filePath, string data)
+    public bool Write(string filePath, string data)
     {
-        var temp = filePath + ".tmp";
         try
         {
             var directory = Path.GetDirectoryName(filePath);
@@ -25,32 +26,53 @@ public class FileDataStreamer : IDataFileStreamer
                 Directory.CreateDirectory(directory);
             }
 
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Utf8.GetBytes(data));
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, filePath, overwrite: true);
+            using var stream = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None);
+            stream.Write(Utf8.GetBytes(data));
+            stream.Flush(flushToDisk: true);
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error("FileDataStreamer: Error writing to file at " + filePath + ". Exception: " + e.Message);
-            TryDelete(temp);
+            return false;
         }
     }
 
     /// <inheritdoc/>
-    public string? Read(string filePath)
+    public string? Read(string filePath) => TryRead(filePath, int.MaxValue, out var text) == FileReadStatus.Read ? text : null;
+
+    /// <inheritdoc/>
+    public FileReadStatus TryRead(string filePath, int maxLength, out string text)
     {
+        text = "";
         try
         {
-            return File.Exists(filePath) ? File.ReadAllText(filePath, Utf8) : null;
+            if (Directory.Exists(filePath))
+            {
+                Log.Error("FileDataStreamer: Error reading from file at " + filePath + ". Exception: a folder stands in its place.");
+                return FileReadStatus.Unreadable;
+            }
+
+            var info = new FileInfo(filePath);
+            if (!info.Exists)
+            {
+                return FileReadStatus.Missing;
+            }
+
+            // Checked before reading: a damaged file of any size is turned away at once. UTF-8 needs a byte a character at least.
+            if (info.Length > maxLength)
+            {
+                return FileReadStatus.TooLarge;
+            }
+
+            text = File.ReadAllText(filePath, Utf8);
+            return text.Length > maxLength ? FileReadStatus.TooLarge : FileReadStatus.Read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or OutOfMemoryException)
         {
             Log.Error("FileDataStreamer: Error reading from file at " + filePath + ". Exception: " + e.Message);
-            return null;
+            text = "";
+            return FileReadStatus.Unreadable;
         }
     }
 
@@ -58,7 +80,7 @@ public class FileDataStreamer : IDataFileStreamer
     public bool IsFileExists(string filePath) => File.Exists(filePath);
 
     /// <inheritdoc/>
-    public void Delete(string filePath)
+    public bool Delete(string filePath)
     {
         try
         {
@@ -66,38 +88,85 @@ public class FileDataStreamer : IDataFileStreamer
             {
                 File.Delete(filePath);
             }
+
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("FileDataStreamer: Error deleting file at " + filePath + ". Exception: " + e.Message);
+            return false;
         }
     }
 
     /// <inheritdoc/>
-    public void KeepAside(string filePath)
+    public bool Move(string sourcePath, string destinationPath)
     {
         try
         {
-            if (File.Exists(filePath))
-            {
-                File.Move(filePath, filePath + BadFileSuffix, overwrite: true);
-            }
+            File.Move(sourcePath, destinationPath, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("FileDataStreamer: Error keeping aside file at " + filePath + ". Exception: " + e.Message);
+            Log.Error("FileDataStreamer: Error moving file at " + sourcePath + " to " + destinationPath + ". Exception: " + e.Message);
+            return false;
         }
     }
 
-    private static void TryDelete(string path)
+    /// <inheritdoc/>
+    public void SyncFolder(string folderPath) => FolderSync.Sync(folderPath);
+
+    /// <inheritdoc/>
+    public string? KeepAside(string filePath, out string? error)
     {
+        error = null;
         try
         {
-            File.Delete(path);
+            var isFolder = Directory.Exists(filePath);
+            if (!isFolder && !File.Exists(filePath))
+            {
+                error = "nothing is there";
+                return null;
+            }
+
+            for (var copy = 1; copy <= MaxBadCopies; copy++)
+            {
+                var target = BadCopyPath(filePath, copy);
+                if (File.Exists(target) || Directory.Exists(target))
+                {
+                    continue;
+                }
+
+                if (isFolder)
+                {
+                    Directory.Move(filePath, target);
+                }
+                else
+                {
+                    // Never over an earlier copy: a name taken in between makes this throw, and nothing is lost.
+                    File.Move(filePath, target, overwrite: false);
+                }
+
+                var directory = Path.GetDirectoryName(filePath);
+                if (!string.IsNullOrEmpty(directory))
+                {
+                    FolderSync.Sync(directory);
+                }
+
+                return target;
+            }
+
+            error = "every kept-aside name up to " + MaxBadCopies + " is taken";
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The temporary file is harmless; the next write replaces it.
+            error = e.Message;
+            return null;
         }
     }
+
+    /// <summary>The n-th kept-aside name of a file: "Progress.bin.bad", then "Progress.bin.2.bad", "Progress.bin.3.bad"...</summary>
+    public static string BadCopyPath(string filePath, int copy) =>
+        copy <= 1 ? filePath + BadFileSuffix : filePath + "." + copy.ToString(CultureInfo.InvariantCulture) + BadFileSuffix;
 }

@@ -16,6 +16,15 @@ public interface ISaveLoadSystem
     TData? GetData<TData>(string id)
         where TData : RootSaveData;
 
+    /// <summary>
+    /// Opens a commit: the records saved until it is disposed are written when the outermost open commit ends, all
+    /// together, so a crash at any instant leaves all of them as they were or all as they became.
+    /// </summary>
+    IDisposable BeginCommit();
+
+    /// <summary>True while a commit is open: a record saved now is written with the others when it ends.</summary>
+    bool InCommit { get; }
+
     /// <summary>Reads every registered record from its file; a missing or damaged file leaves the defaults.</summary>
     void Load();
 

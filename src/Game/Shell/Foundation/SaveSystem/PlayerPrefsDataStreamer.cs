@@ -10,29 +10,73 @@ public class PlayerPrefsDataStreamer : IDataFileStreamer
     public PlayerPrefsDataStreamer(PreferencesStore preferences) => _preferences = preferences;
 
     /// <inheritdoc/>
-    public void Write(string filePath, string data)
+    public bool Write(string filePath, string data)
     {
         _preferences.SetString(filePath, data);
-        _preferences.Save();
+        return _preferences.Save();
     }
 
     /// <inheritdoc/>
     public string? Read(string filePath) => _preferences.HasKey(filePath) ? _preferences.GetString(filePath) : null;
 
     /// <inheritdoc/>
+    public FileReadStatus TryRead(string filePath, int maxLength, out string text)
+    {
+        text = Read(filePath) ?? "";
+        if (!_preferences.HasKey(filePath))
+        {
+            return FileReadStatus.Missing;
+        }
+
+        return text.Length > maxLength ? FileReadStatus.TooLarge : FileReadStatus.Read;
+    }
+
+    /// <inheritdoc/>
     public bool IsFileExists(string filePath) => _preferences.HasKey(filePath);
 
     /// <inheritdoc/>
-    public void Delete(string filePath) => _preferences.DeleteKey(filePath);
+    public bool Delete(string filePath)
+    {
+        _preferences.DeleteKey(filePath);
+        return _preferences.Save();
+    }
 
     /// <inheritdoc/>
-    public void KeepAside(string filePath)
+    public bool Move(string sourcePath, string destinationPath)
     {
-        if (_preferences.HasKey(filePath))
+        if (!_preferences.HasKey(sourcePath))
         {
-            _preferences.SetString(filePath + FileDataStreamer.BadFileSuffix, _preferences.GetString(filePath));
-            _preferences.DeleteKey(filePath);
-            _preferences.Save();
+            return false;
+        }
+
+        // One store, one file: both keys change in the same write.
+        _preferences.SetString(destinationPath, _preferences.GetString(sourcePath));
+        _preferences.DeleteKey(sourcePath);
+        return _preferences.Save();
+    }
+
+    /// <inheritdoc/>
+    public void SyncFolder(string folderPath)
+    {
+    }
+
+    /// <inheritdoc/>
+    public string? KeepAside(string filePath, out string? error)
+    {
+        error = null;
+        if (!_preferences.HasKey(filePath))
+        {
+            error = "nothing is there";
+            return null;
+        }
+
+        for (var copy = 1; ; copy++)
+        {
+            var target = FileDataStreamer.BadCopyPath(filePath, copy);
+            if (!_preferences.HasKey(target))
+            {
+                return Move(filePath, target) ? target : null;
+            }
         }
     }
 }

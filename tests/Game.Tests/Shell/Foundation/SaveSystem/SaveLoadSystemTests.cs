@@ -210,7 +210,7 @@ public sealed class SaveLoadSystemTests : IDisposable
         system.Save<ProgressData>(SaveDataIds.Progress);
 
         Assert.Equal(old, File.ReadAllText(path));
-        Assert.StartsWith("FileDataStreamer: Error writing to file at " + path + ". Exception: ", Assert.Single(log.Lines).Message);
+        Assert.StartsWith("FileDataStreamer: Error writing to file at " + path + SaveCommitJournal.TempSuffix + ". Exception: ", Assert.Single(log.Lines).Message);
         Assert.Equal(4, Progress(system).Level);
     }
 
