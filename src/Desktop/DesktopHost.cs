@@ -135,11 +135,11 @@ public sealed class DesktopHost
             Raylib.UnloadImage(image);
             if (saved)
             {
-                Log.Info("Host: screenshot written to " + path);
+                Log.Info("Host: screenshot written to " + Log.Bound(path));
             }
             else
             {
-                Log.Error("Host: could not write screenshot to " + path);
+                Log.Error("Host: could not write screenshot to " + Log.Bound(path));
             }
         }
         catch (Exception e)
@@ -232,7 +232,7 @@ public sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Host: cannot read input script " + _options.InputScript + ": " + e.Message);
+            Log.Error("Host: cannot read input script " + Log.Bound(_options.InputScript) + ": " + Log.Bound(e.Message));
         }
     }
 }

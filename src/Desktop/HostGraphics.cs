@@ -45,7 +45,7 @@ public sealed class HostGraphics : IDisposable
     {
         if (!File.Exists(path))
         {
-            Engine.Logging.Log.Error("Host: font missing at " + path + "; using the built-in font.");
+            Engine.Logging.Log.Error("Host: font missing at " + Engine.Logging.Log.Bound(path) + "; using the built-in font.");
             return Raylib.GetFontDefault();
         }
 

@@ -267,7 +267,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             }
             else
             {
-                Log.Error("Host: texture '" + name + "' at " + path + " cannot be decoded; drawing a " + sprite.FallbackShape + " instead.");
+                Log.Error("Host: texture '" + Log.Bound(name) + "' at " + Log.Bound(path) + " cannot be decoded; drawing a " + sprite.FallbackShape + " instead.");
             }
         }
 

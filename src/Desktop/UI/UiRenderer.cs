@@ -279,7 +279,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
             }
             else
             {
-                Log.Warning("UI: texture " + path + " could not be loaded; drawing its fallback shape.");
+                Log.Warning("UI: texture " + Log.Bound(path) + " could not be loaded; drawing its fallback shape.");
             }
         }
 

@@ -30,7 +30,7 @@ public sealed class AssetCatalog
         var catalogPath = Path.Combine(contentDirectory, ContentLocator.CatalogFileName);
         if (!File.Exists(catalogPath))
         {
-            Log.Warning("Assets: no catalog at " + catalogPath + ".");
+            Log.Warning("Assets: no catalog at " + Log.Bound(catalogPath) + ".");
             return;
         }
 
@@ -43,7 +43,7 @@ public sealed class AssetCatalog
             {
                 if (entry is null || string.IsNullOrEmpty(entry.Key) || !_entries.TryAdd(entry.Key, entry))
                 {
-                    Log.Error("Assets: catalog entry with empty or duplicate key '" + entry?.Key + "' skipped.");
+                    Log.Error("Assets: catalog entry with empty or duplicate key '" + Log.Bound(entry?.Key) + "' skipped.");
                     continue;
                 }
 
@@ -56,7 +56,7 @@ public sealed class AssetCatalog
             {
                 if (path is null)
                 {
-                    Log.Error("Assets: text resource '" + name + "' names no file; skipped.");
+                    Log.Error("Assets: text resource '" + Log.Bound(name) + "' names no file; skipped.");
                     continue;
                 }
 
@@ -65,7 +65,7 @@ public sealed class AssetCatalog
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error("Assets: catalog " + catalogPath + " cannot be read: " + e.Message);
+            Log.Error("Assets: catalog " + Log.Bound(catalogPath) + " cannot be read: " + Log.Bound(e.Message));
         }
     }
 
@@ -109,7 +109,7 @@ public sealed class AssetCatalog
 
         if (!_entries.TryGetValue(key, out var entry))
         {
-            Log.Error("Assets: no asset with key '" + key + "'.");
+            Log.Error("Assets: no asset with key '" + Log.Bound(key) + "'.");
             return null;
         }
 
@@ -160,12 +160,12 @@ public sealed class AssetCatalog
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error("Assets: text '" + name + "' cannot be read: " + e.Message);
+                Log.Error("Assets: text '" + Log.Bound(name) + "' cannot be read: " + Log.Bound(e.Message));
             }
         }
         else
         {
-            Log.Warning("Assets: no text resource named '" + name + "'.");
+            Log.Warning("Assets: no text resource named '" + Log.Bound(name) + "'.");
         }
 
         _textCache[name] = text;
@@ -222,7 +222,7 @@ public sealed class AssetCatalog
 
         if (!_types.TryGetValue(entry.Type, out var type))
         {
-            Log.Error("Assets: asset '" + entry.Key + "' has unregistered type '" + entry.Type + "'.");
+            Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' has unregistered type '" + Log.Bound(entry.Type) + "'.");
             return null;
         }
 
@@ -237,7 +237,7 @@ public sealed class AssetCatalog
             var value = JsonSerializer.Deserialize(json, type, ContentJson.Options);
             if (value is null)
             {
-                Log.Error("Assets: asset '" + entry.Key + "' is empty.");
+                Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' is empty.");
                 return null;
             }
 
@@ -246,7 +246,7 @@ public sealed class AssetCatalog
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error("Assets: asset '" + entry.Key + "' (" + entry.Path + ") cannot be read: " + e.Message + Where(e));
+            Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' (" + Log.Bound(entry.Path) + ") cannot be read: " + Log.Bound(e.Message + Where(e)));
             return null;
         }
     }
@@ -260,7 +260,7 @@ public sealed class AssetCatalog
     private static T? Mismatch<T>(string key, Type actual)
         where T : class
     {
-        Log.Error("Assets: asset '" + key + "' is a " + actual.Name + ", not a " + typeof(T).Name + ".");
+        Log.Error("Assets: asset '" + Log.Bound(key) + "' is a " + actual.Name + ", not a " + typeof(T).Name + ".");
         return null;
     }
 }

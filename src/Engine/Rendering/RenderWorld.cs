@@ -135,7 +135,7 @@ public sealed class RenderWorld : IEngineModule
 
         if (path is null)
         {
-            Log.Error("Rendering: no texture named '" + name + "' in content/" + TextureFolder + "; drawing a " + sprite.FallbackShape + " instead.");
+            Log.Error("Rendering: no texture named '" + Log.Bound(name) + "' in content/" + TextureFolder + "; drawing a " + sprite.FallbackShape + " instead.");
         }
 
         _texturePaths[name] = path;

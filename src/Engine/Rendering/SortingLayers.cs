@@ -73,7 +73,7 @@ public sealed class SortingLayers
     {
         if (_warned.Add(name))
         {
-            Log.Warning("Rendering: unknown sorting layer '" + name + "' (first used by " + user + "); drawn on " + DefaultName + ".");
+            Log.Warning("Rendering: unknown sorting layer '" + Log.Bound(name) + "' (first used by " + user + "); drawn on " + DefaultName + ".");
         }
     }
 

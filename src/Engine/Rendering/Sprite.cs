@@ -53,7 +53,7 @@ public sealed class Sprite
     {
         if (!IsSafeTextureName(name))
         {
-            Logging.Log.Error("Rendering: texture name '" + name + "' is not a plain relative name; drawing a " + fallback + " instead.");
+            Logging.Log.Error("Rendering: texture name '" + Logging.Log.Bound(name) + "' is not a plain relative name; drawing a " + fallback + " instead.");
             return FromShape(fallback);
         }
 

@@ -59,14 +59,14 @@ public sealed class PersistentDataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var fallback = System.IO.Path.Combine(System.IO.Path.GetTempPath(), FolderName + "-" + Environment.UserName);
-            Log.Error("Storage: cannot use data folder " + full + " (" + e.Message + "); saving to " + fallback + " for this run.");
+            Log.Error("Storage: cannot use data folder " + Log.Bound(full) + " (" + Log.Bound(e.Message) + "); saving to " + Log.Bound(fallback) + " for this run.");
             try
             {
                 Directory.CreateDirectory(fallback);
             }
             catch (Exception inner) when (inner is IOException or UnauthorizedAccessException)
             {
-                Log.Error("Storage: fallback folder failed too: " + inner.Message);
+                Log.Error("Storage: fallback folder failed too: " + Log.Bound(inner.Message));
             }
 
             _path = fallback;

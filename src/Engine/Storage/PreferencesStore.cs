@@ -45,7 +45,7 @@ public sealed class PreferencesStore : IFrameSystem
         if (!float.IsFinite(value))
         {
             // Accepted, it would make every later save of every preference fail.
-            Log.Error("Storage: preference '" + key + "' was given " + value.ToString(CultureInfo.InvariantCulture) + "; keeping its value.");
+            Log.Error("Storage: preference '" + Log.Bound(key) + "' was given " + value.ToString(CultureInfo.InvariantCulture) + "; keeping its value.");
             return;
         }
 
@@ -157,7 +157,7 @@ public sealed class PreferencesStore : IFrameSystem
                 {
                     if (values.ContainsKey(property.Name))
                     {
-                        Log.Warning("Storage: " + path + " names preference '" + property.Name + "' twice; the last value is kept.");
+                        Log.Warning("Storage: " + Log.Bound(path) + " names preference '" + Log.Bound(property.Name) + "' twice; the last value is kept.");
                     }
 
                     values[property.Name] = JsonNode.Parse(property.Value.GetRawText());
@@ -166,11 +166,11 @@ public sealed class PreferencesStore : IFrameSystem
                 return values;
             }
 
-            Log.Error("Storage: " + path + " is not a JSON object; preferences start empty.");
+            Log.Error("Storage: " + Log.Bound(path) + " is not a JSON object; preferences start empty.");
         }
         catch (JsonException e)
         {
-            Log.Error("Storage: " + path + " is damaged (" + e.Message + "); preferences start empty.");
+            Log.Error("Storage: " + Log.Bound(path) + " is damaged (" + Log.Bound(e.Message) + "); preferences start empty.");
         }
 
         // Keep the damaged file for inspection instead of overwriting it silently.
@@ -181,7 +181,7 @@ public sealed class PreferencesStore : IFrameSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Storage: could not keep a copy of the damaged preferences: " + e.Message);
+            Log.Warning("Storage: could not keep a copy of the damaged preferences: " + Log.Bound(e.Message));
         }
 
         return values;

@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Engine.Logging;
 
 namespace Engine.Tasks;
 
@@ -13,6 +14,9 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
 {
     /// <summary>Time-out of a request that names none.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>Largest response body a request accepts unless it names another limit: 4 MiB.</summary>
+    public const int DefaultMaxResponseBytes = 4 * 1024 * 1024;
 
     private static readonly Lazy<HttpClient> SharedClient = new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
 
@@ -38,7 +42,7 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
         }
         else
         {
-            Fail("Malformed URL: " + Url);
+            Fail("Malformed URL: " + Log.Bound(Url));
         }
     }
 
@@ -50,6 +54,9 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
 
     /// <summary>How long the request may take before it fails.</summary>
     public TimeSpan Timeout { get; }
+
+    /// <summary>Largest response body accepted; a longer one ends the request as <see cref="HttpRequestResult.ResponseTooLarge"/>.</summary>
+    public int MaxResponseBytes { get; private set; } = DefaultMaxResponseBytes;
 
     /// <summary>True once the request has ended, in success or failure.</summary>
     public bool IsDone => _done;
@@ -109,6 +116,17 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
         return this;
     }
 
+    /// <summary>Sets the largest response body accepted (before sending); a limit below 1 keeps the current one.</summary>
+    public HttpRequest SetMaxResponseBytes(int limit)
+    {
+        if (_completion is null && limit > 0)
+        {
+            MaxResponseBytes = limit;
+        }
+
+        return this;
+    }
+
     /// <summary>Starts the request once; later calls do nothing.</summary>
     public HttpRequest Send()
     {
@@ -160,18 +178,26 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
         {
             using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
             limit.CancelAfter(Timeout);
-            using var response = await _client.SendAsync(_message!, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
+            using var response = await _client.SendAsync(_message!, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             ResponseCode = (int)response.StatusCode;
-            _data = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
-            if (response.IsSuccessStatusCode)
+            var body = await ReadBodyAsync(response.Content, limit.Token).ConfigureAwait(false);
+            if (body is null)
+            {
+                Result = HttpRequestResult.ResponseTooLarge;
+                Error = "Response body larger than " + MaxResponseBytes + " bytes";
+            }
+            else if (response.IsSuccessStatusCode)
             {
                 Result = HttpRequestResult.Success;
             }
             else
             {
                 Result = HttpRequestResult.ProtocolError;
-                Error = "HTTP " + ResponseCode + " " + response.ReasonPhrase;
+                // The reason phrase is the server's own text.
+                Error = "HTTP " + ResponseCode + " " + Log.Bound(response.ReasonPhrase);
             }
+
+            _data = body ?? [];
         }
         catch (OperationCanceledException)
         {
@@ -181,13 +207,38 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
         catch (Exception e)
         {
             Result = HttpRequestResult.ConnectionError;
-            Error = e.Message;
+            Error = Log.Bound(e.Message);
         }
         finally
         {
             _message!.Dispose();
             _done = true;
         }
+    }
+
+    // Reads at most the limit: a server that sends more (or announces more) gets no further than that.
+    private async Task<byte[]?> ReadBodyAsync(HttpContent content, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is { } announced && announced > MaxResponseBytes)
+        {
+            return null;
+        }
+
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > MaxResponseBytes)
+            {
+                return null;
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
     }
 
     private void Fail(string error)

@@ -14,4 +14,7 @@ public enum HttpRequestResult
 
     /// <summary>A response arrived with an error status.</summary>
     ProtocolError,
+
+    /// <summary>The response body passed the request's size limit; none of it is kept.</summary>
+    ResponseTooLarge,
 }

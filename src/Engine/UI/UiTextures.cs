@@ -98,21 +98,21 @@ public sealed class UiTextures
     {
         if (!Sprite.IsSafeTextureName(name) || Path.IsPathRooted(name))
         {
-            Log.Warning("UI: texture name '" + name + "' is empty or not a plain content path; drawing its fallback shape instead.");
+            Log.Warning("UI: texture name '" + Log.Bound(name) + "' is empty or not a plain content path; drawing its fallback shape instead.");
             return Entry.Missing;
         }
 
         var root = Root;
         if (root is null)
         {
-            Log.Warning("UI: no content folder, so texture '" + name + "' cannot load; drawing its fallback shape instead.");
+            Log.Warning("UI: no content folder, so texture '" + Log.Bound(name) + "' cannot load; drawing its fallback shape instead.");
             return Entry.Missing;
         }
 
         var path = Path.Combine(root, name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png");
         if (!File.Exists(path))
         {
-            Log.Warning("UI: texture '" + name + "' not found at " + path + "; drawing its fallback shape instead.");
+            Log.Warning("UI: texture '" + Log.Bound(name) + "' not found at " + Log.Bound(path) + "; drawing its fallback shape instead.");
             return Entry.Missing;
         }
 
@@ -127,7 +127,7 @@ public sealed class UiTextures
 
             if (header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
             {
-                Log.Warning("UI: texture '" + name + "' is not a PNG file; drawing its fallback shape instead.");
+                Log.Warning("UI: texture '" + Log.Bound(name) + "' is not a PNG file; drawing its fallback shape instead.");
                 return Entry.Missing;
             }
 
@@ -137,7 +137,7 @@ public sealed class UiTextures
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
         {
-            Log.Warning("UI: texture '" + name + "' cannot be read (" + e.Message + "); drawing its fallback shape instead.");
+            Log.Warning("UI: texture '" + Log.Bound(name) + "' cannot be read (" + Log.Bound(e.Message) + "); drawing its fallback shape instead.");
             return Entry.Missing;
         }
     }

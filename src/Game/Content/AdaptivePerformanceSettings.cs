@@ -34,14 +34,14 @@ public sealed class AdaptivePerformanceSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warning("AdaptivePerformanceSettings: " + path + " could not be read (" + e.Message + "); using the defaults.");
+            Log.Warning("AdaptivePerformanceSettings: " + Log.Bound(path) + " could not be read (" + Log.Bound(e.Message) + "); using the defaults.");
             return new AdaptivePerformanceSettings();
         }
 
         if (settings is null || settings.highQualityPreset is null || settings.mediumQualityPreset is null || settings.lowQualityPreset is null
             || settings.checkFPSPause is null || settings.checkFPSPause.Count == 0 || settings.checkFPSPause.Exists(s => s <= 0))
         {
-            Log.Warning("AdaptivePerformanceSettings: " + path + " lacks a preset or has no positive measuring periods; using the defaults.");
+            Log.Warning("AdaptivePerformanceSettings: " + Log.Bound(path) + " lacks a preset or has no positive measuring periods; using the defaults.");
             return new AdaptivePerformanceSettings();
         }
 

@@ -34,7 +34,7 @@ public sealed class SceneFaderSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning("SceneFaderSettings: " + path + " could not be read (" + e.Message + "); using the black screen.");
+            Log.Warning("SceneFaderSettings: " + Log.Bound(path) + " could not be read (" + Log.Bound(e.Message) + "); using the black screen.");
             return FaderAnimationKind.BlackScreen;
         }
 
@@ -49,7 +49,7 @@ public sealed class SceneFaderSettings
             return kind;
         }
 
-        Log.Warning("SceneFaderSettings: unknown fader animation '" + name + "'; using the black screen.");
+        Log.Warning("SceneFaderSettings: unknown fader animation '" + Log.Bound(name) + "'; using the black screen.");
         return FaderAnimationKind.BlackScreen;
     }
 }

@@ -106,6 +106,51 @@ public sealed class HttpRequestTests
         Assert.Equal(Environment.CurrentManagedThreadId, awaitThread);
     }
 
+    [Theory]
+    [InlineData(16, 16, true, HttpRequestResult.Success)]
+    [InlineData(16, 17, true, HttpRequestResult.ResponseTooLarge)]
+    [InlineData(16, 17, false, HttpRequestResult.ResponseTooLarge)]
+    [InlineData(0, HttpRequest.DefaultMaxResponseBytes + 1, false, HttpRequestResult.ResponseTooLarge)]
+    public void A_body_past_the_size_limit_fails_the_request_and_keeps_nothing(int limit, int size, bool announced, HttpRequestResult expected)
+    {
+        var client = Client((_, _) =>
+        {
+            // Without an announced length the body arrives as a stream of unknown size, as a chunked reply does.
+            HttpContent content = announced ? new ByteArrayContent(new byte[size]) : new StreamContent(new UnannouncedStream(size));
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        });
+        using var request = HttpRequest.Get("https://example.test/config", client: client).SetMaxResponseBytes(limit);
+
+        Assert.True(request.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(expected, request.Result);
+        Assert.Equal(expected == HttpRequestResult.Success ? size : 0, request.Data.Length);
+        Assert.Equal(expected == HttpRequestResult.Success, request.Error is null);
+    }
+
+    private sealed class UnannouncedStream(int length) : Stream
+    {
+        private int _left = length;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var n = Math.Min(count, _left);
+            Array.Clear(buffer, offset, n);
+            _left -= n;
+            return n;
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
     private sealed class StubHandler(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) => answer(request, cancellationToken);

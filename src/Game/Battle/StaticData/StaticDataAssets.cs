@@ -85,7 +85,7 @@ internal static class StaticDataAssets
         };
         if (component is null && asset is not null)
         {
-            Log.Error("StaticData: template '" + reference.AssetGUID + "' has no " + typeof(T).Name + ".");
+            Log.Error("StaticData: template '" + Log.Bound(reference.AssetGUID) + "' has no " + typeof(T).Name + ".");
         }
 
         return component;

@@ -36,20 +36,20 @@ public sealed class QuilmAdsSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warning("QuilmAdsSettings: " + path + " could not be read (" + e.Message + "); ads fill.");
+            Log.Warning("QuilmAdsSettings: " + Log.Bound(path) + " could not be read (" + Log.Bound(e.Message) + "); ads fill.");
             return new QuilmAdsSettings();
         }
 
         settings ??= new QuilmAdsSettings();
         if (!Enum.IsDefined(settings.Rewarded))
         {
-            Log.Warning("QuilmAdsSettings: unknown rewarded mode " + (int)settings.Rewarded + " in " + path + "; ads fill.");
+            Log.Warning("QuilmAdsSettings: unknown rewarded mode " + (int)settings.Rewarded + " in " + Log.Bound(path) + "; ads fill.");
             settings.Rewarded = QuilmAdsMode.Fill;
         }
 
         if (!float.IsFinite(settings.ShowSeconds) || settings.ShowSeconds < 0f)
         {
-            Log.Warning("QuilmAdsSettings: showSeconds " + settings.ShowSeconds + " in " + path + " is out of range; using " + DefaultShowSeconds + ".");
+            Log.Warning("QuilmAdsSettings: showSeconds " + settings.ShowSeconds + " in " + Log.Bound(path) + " is out of range; using " + DefaultShowSeconds + ".");
             settings.ShowSeconds = DefaultShowSeconds;
         }
 

@@ -33,7 +33,7 @@ internal static class JsonLines
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("JsonLines: could not append to " + path + " (" + e.Message + ").");
+            Log.Warning("JsonLines: could not append to " + Log.Bound(path) + " (" + Log.Bound(e.Message) + ").");
         }
     }
 }

@@ -36,7 +36,7 @@ public static class PellwickDebug
         catch (Exception e)
         {
             // A plain line: an exception line here would come straight back.
-            Log.Info(e.Message);
+            Log.Info(Log.Bound(e.Message));
         }
     }
 

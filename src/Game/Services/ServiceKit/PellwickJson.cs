@@ -30,7 +30,7 @@ public static class PellwickJson
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            Log.Error("ServiceKit: " + what + " is not valid JSON (" + e.Message + ").");
+            Log.Error("ServiceKit: " + what + " is not valid JSON (" + Log.Bound(e.Message) + ").");
             return null;
         }
     }
@@ -46,7 +46,8 @@ public static class PellwickJson
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            error = e.Message;
+            // The parser quotes the text it read, which came from outside.
+            error = Log.Bound(e.Message);
             return null;
         }
     }

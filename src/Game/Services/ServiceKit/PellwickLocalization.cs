@@ -115,7 +115,7 @@ public static class PellwickLocalization
         }
         catch (Exception e)
         {
-            Log.Error("ServiceKit: the device locale cannot be read: " + e.Message);
+            Log.Error("ServiceKit: the device locale cannot be read: " + Log.Bound(e.Message));
             return string.Empty;
         }
     }

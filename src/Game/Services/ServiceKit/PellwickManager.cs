@@ -445,7 +445,7 @@ public class PellwickManager : Component
         }
         catch (Exception e)
         {
-            Log.Info(e.Message);
+            Log.Info(Log.Bound(e.Message));
         }
 
         yield return null;
@@ -477,7 +477,7 @@ public class PellwickManager : Component
         catch (Exception e)
         {
             deviceIDFA = NilAdvertisingId;
-            Log.Info(e.Message);
+            Log.Info(Log.Bound(e.Message));
         }
     }
 
@@ -489,7 +489,7 @@ public class PellwickManager : Component
         }
         catch (Exception e)
         {
-            Log.Info(e.Message);
+            Log.Info(Log.Bound(e.Message));
             return false;
         }
     }

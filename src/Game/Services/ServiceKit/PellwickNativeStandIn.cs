@@ -53,7 +53,7 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     {
         // The credential stays with the plug-in: it is never written out.
         Ready = true;
-        Log.Info("ServiceKit: event channel ready for game " + gameId + ".");
+        Log.Info("ServiceKit: event channel ready for game " + Log.Bound(gameId) + ".");
     }
 
     /// <inheritdoc/>
@@ -97,7 +97,7 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
             // One line per failing stretch: a full disk must not flood the log.
             if (!_writeFailed)
             {
-                Log.Warning("ServiceKit: events cannot be written: " + e.Message);
+                Log.Warning("ServiceKit: events cannot be written: " + Log.Bound(e.Message));
             }
 
             _writeFailed = true;

@@ -59,7 +59,7 @@ public static class PellwickPlatformManager
         catch (Exception e)
         {
             // A faulty plug-in loses this event but never the caller's frame.
-            Log.Error("ServiceKit: event " + eventName + " could not be delivered: " + e.Message);
+            Log.Error("ServiceKit: event " + eventName + " could not be delivered: " + Log.Bound(e.Message));
         }
     }
 

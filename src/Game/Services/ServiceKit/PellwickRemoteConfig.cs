@@ -130,7 +130,7 @@ public static class PellwickRemoteConfig
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error("LoadLocalGameConfig exception: " + e.Message);
+            Log.Error("LoadLocalGameConfig exception: " + Log.Bound(e.Message));
             text = string.Empty;
         }
 
@@ -169,7 +169,7 @@ public static class PellwickRemoteConfig
         }
         catch (Exception e)
         {
-            Log.Error("LoadLocalGameConfig Resources exception: " + e.Message);
+            Log.Error("LoadLocalGameConfig Resources exception: " + Log.Bound(e.Message));
         }
     }
 
@@ -350,10 +350,10 @@ public static class PellwickRemoteConfig
 
     private static bool ToBool(string text) => bool.TryParse(text?.Trim(), out var value) && value;
 
-    /// <summary>An address fit for a log line: its query carries device ids.</summary>
+    /// <summary>An address fit for a log line: its query carries device ids, and the service's reply may name any text.</summary>
     private static string WithoutQuery(string url)
     {
         var query = url.IndexOf('?');
-        return query < 0 ? url : url[..query] + "?…";
+        return Log.Bound(query < 0 ? url : url[..query] + "?…");
     }
 }

@@ -166,6 +166,31 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\\n[info] forged line", 1)]
+    [InlineData("\\r\\n\\u001b[2J", 1)]
+    [InlineData("x", 20_000_000)]
+    public void The_configuration_address_from_the_reply_is_logged_bounded_on_one_line(string piece, int repeat)
+    {
+        var address = "https://cdn.example/" + string.Concat(Enumerable.Repeat(piece, repeat));
+        // The address fails as an unreachable host; the reply's JSON escapes stand for the raw characters.
+        var web = FakeWebRequests.Offline().When("/configs/version/", r => r.Succeeds("{\"url\":\"" + address + "\"}"));
+        using var kit = new KitFixture(web, _dir);
+        using var log = new LogCapture();
+
+        kit.Start();
+
+        var problem = Assert.Single(Errors(log), m => m.StartsWith("Problem with getting 2nd", StringComparison.Ordinal));
+        Assert.All(log.Messages, m =>
+        {
+            Assert.DoesNotContain('\n', m);
+            Assert.DoesNotContain('\r', m);
+            Assert.DoesNotContain('\u001b', m);
+            Assert.True(m.Length < 2 * Log.OutsideTextLimit + 200, "a line of " + m.Length + " characters");
+        });
+        Assert.StartsWith("Problem with getting 2nd remote config from URL: https://cdn.example/", problem);
+    }
+
+    [Theory]
     [InlineData("not json at all", "1st")]
     [InlineData("{\"url\":42}", "1st")]
     [InlineData("SECOND:{\"localization\":", "2nd")]

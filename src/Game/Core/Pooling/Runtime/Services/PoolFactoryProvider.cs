@@ -21,7 +21,7 @@ public sealed class PoolFactoryProvider
         {
             if (!string.IsNullOrWhiteSpace(configuration.FactoryTypeSerialized))
             {
-                Engine.Logging.Log.Warning("PoolFactoryProvider: unknown factory '" + configuration.FactoryTypeSerialized + "'; using the default factory.");
+                Engine.Logging.Log.Warning("PoolFactoryProvider: unknown factory '" + Engine.Logging.Log.Bound(configuration.FactoryTypeSerialized) + "'; using the default factory.");
             }
 
             factoryType = typeof(DefaultPoolableItemFactory);
