@@ -17,18 +17,12 @@ public class SpriteSizeProgressBar : ProgressBar
 
     public override Task SetProgress(float progress)
     {
-        _fillTween.Kill();
-        if (_spriteRenderer is null)
-        {
-            return Task.CompletedTask;
-        }
-
-        var renderer = _spriteRenderer;
-        _fillTween = Tween.To(() => renderer.Size, size => renderer.Size = size, TargetSize(progress), _fillDuration)
-            .SetEase(_fillEase)
-            .SetLink(renderer.SceneObject);
-        return _fillTween.AsTask();
+        Animate(progress);
+        return _spriteRenderer is null ? Task.CompletedTask : _fillTween.AsTask();
     }
+
+    /// <summary>The animated fill without a task to wait on: a hit on an entity allocates nothing here.</summary>
+    public override void AnimateProgress(float progress) => Animate(progress);
 
     public override void SetProgressImmediate(float progress)
     {
@@ -37,6 +31,19 @@ public class SpriteSizeProgressBar : ProgressBar
         {
             _spriteRenderer.Size = TargetSize(progress);
         }
+    }
+
+    private void Animate(float progress)
+    {
+        _fillTween.Kill();
+        if (_spriteRenderer is null)
+        {
+            return;
+        }
+
+        _fillTween = _spriteRenderer.SizeTo(TargetSize(progress), _fillDuration)
+            .SetEase(_fillEase)
+            .SetLink(_spriteRenderer.SceneObject);
     }
 
     private Vector2 TargetSize(float progress)
