@@ -22,6 +22,7 @@ public sealed class Pool<TItem> : IPool
     private readonly List<Component> _spawnedItems = new();
     private readonly List<Component> _totalItems = new();
     private readonly Dictionary<Component, int> _spawnVersions = new();
+    private readonly Stack<DelayedDespawn> _freeDelays = new();
 
     public Pool(PoolConfiguration poolConfiguration, IPoolableItemFactory<TItem> factory, IDelayedInvoker delayedInvoker, Transform itemsHolder)
     {
@@ -100,13 +101,11 @@ public sealed class Pool<TItem> : IPool
         where T : Component
     {
         var version = _spawnVersions.GetValueOrDefault(item);
-        _delayedInvoker.DelayedInvoke(delay, () =>
-        {
-            if (_spawnVersions.GetValueOrDefault(item) == version)
-            {
-                Despawn(item);
-            }
-        });
+
+        // Hit effects are despawned this way at every hit: the waits are kept and used again.
+        var wait = _freeDelays.Count > 0 ? _freeDelays.Pop() : new DelayedDespawn(this);
+        wait.Arm(item, version, delay);
+        wait.Handle = _delayedInvoker.RunDelayed(wait.Handle, wait);
     }
 
     /// <inheritdoc/>
@@ -147,5 +146,61 @@ public sealed class Pool<TItem> : IPool
         item.SceneObject.SetActive(false);
         _totalItems.Add(item);
         return item;
+    }
+
+    private void EndDelay(DelayedDespawn wait, Component item, int version)
+    {
+        if (_spawnVersions.GetValueOrDefault(item) == version)
+        {
+            Despawn(item);
+        }
+
+        // Only now free: a despawn above that delays another copy must not take this wait while it still runs.
+        _freeDelays.Push(wait);
+    }
+
+    /// <summary>One delayed despawn: a scaled wait, then the copy goes back unless it was spawned again since.</summary>
+    private sealed class DelayedDespawn(Pool<TItem> pool) : System.Collections.IEnumerator
+    {
+        private readonly Engine.Tasks.WaitSeconds _wait = new(0f);
+        private Component? _item;
+        private int _version;
+        private int _step;
+
+        public Engine.Tasks.Routine? Handle { get; set; }
+
+        public object? Current { get; private set; }
+
+        public void Arm(Component item, int version, float delay)
+        {
+            _item = item;
+            _version = version;
+            _wait.Seconds = delay;
+            _step = 0;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (_step == 0)
+            {
+                _step = 1;
+                Current = _wait;
+                return true;
+            }
+
+            if (_step == 1)
+            {
+                _step = 2;
+                Current = null;
+                var item = _item!;
+                _item = null;
+                pool.EndDelay(this, item, _version);
+            }
+
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

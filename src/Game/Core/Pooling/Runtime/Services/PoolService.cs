@@ -131,6 +131,9 @@ public sealed class PoolService : Component, IPoolService, IDelayedInvoker
     /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds of scaled game time.</summary>
     public void DelayedInvoke(float delay, Action action) => this.DelayInvoke(delay, action);
 
+    /// <inheritdoc/>
+    public Engine.Tasks.Routine RunDelayed(Engine.Tasks.Routine? handle, System.Collections.IEnumerator routine) => RestartRoutine(handle, routine);
+
     private IPool GetOrCreatePool<T>(T prefab)
         where T : Component
     {
