@@ -12,6 +12,8 @@ namespace AttackSystem;
 public class MeleeAttack : CycleAttack
 {
     [Authored]
+    // Refilled for each hit this attack deals.
+    private DamageData? _hit;
     private float _prepareTime = 0.2f;
 
     [Authored]
@@ -76,7 +78,7 @@ public class MeleeAttack : CycleAttack
             var target = targets[i];
             if (!target.Health.IsDead)
             {
-                target.Health.TakeDamage(new DamageData(damage, false, target.CenterPoint.Position, direction));
+                target.Health.TakeDamage(DamageData.Reuse(ref _hit, damage, false, target.CenterPoint.Position, direction));
             }
         }
     }

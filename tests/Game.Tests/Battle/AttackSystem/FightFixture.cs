@@ -130,7 +130,8 @@ public sealed class FightFixture
             Team = team;
             Stats = FightFixture.Stats((StatId.Hp, hp));
             _health.Initialize(Stats);
-            _health.OnDamaged += hit => Hits.Add((Time.Time, hit));
+            // An attack refills its one hit record for the next hit: keep a copy.
+            _health.OnDamaged += hit => Hits.Add((Time.Time, new DamageData(hit.Damage, hit.IsCritical, new Vector3(hit.DamagePoint, 0f), new Vector3(hit.Direction, 0f))));
         }
     }
 }

@@ -15,6 +15,8 @@ namespace AttackSystem.Projectiles;
 /// <summary>A grenade: flies like an arrow, rolls on the ground, and after its fuse damages every enemy within the shooter's range.</summary>
 public class GrenadeProjectile : Projectile
 {
+    // Refilled for each hit this attack deals.
+    private DamageData? _hit;
     private const float ZeroLength = 1e-5f;
     private const float StillSqr = 1e-10f;
     private const float FuseHeight = 0.5f;
@@ -152,7 +154,7 @@ public class GrenadeProjectile : Projectile
             var targets = _targetSearcher.GetTargets();
             for (var i = 0; i < targets.Count; i++)
             {
-                targets[i].Health.TakeDamage(new DamageData(damage, false, position, Vector3.Zero));
+                targets[i].Health.TakeDamage(DamageData.Reuse(ref _hit, damage, false, position, Vector3.Zero));
             }
         }
 

@@ -16,6 +16,8 @@ namespace AttackSystem.Projectiles;
 public class LineCastProjectile : Projectile
 {
     /// <summary>The beam effect's authored length; its size scales with the range over this.</summary>
+    // Refilled for each hit this attack deals.
+    private DamageData? _hit;
     private const float EffectBaseLength = 1.5f;
 
     [Authored]
@@ -145,7 +147,7 @@ public class LineCastProjectile : Projectile
         for (var i = 0; i < _targets.Count; i++)
         {
             var target = _targets[i];
-            target.Health.TakeDamage(new DamageData(damage, false, target.CenterPoint.Position, Vector3.Zero));
+            target.Health.TakeDamage(DamageData.Reuse(ref _hit, damage, false, target.CenterPoint.Position, Vector3.Zero));
         }
     }
 }

@@ -19,6 +19,8 @@ namespace AttackSystem.Projectiles;
 /// </summary>
 public class PhysicalProjectile : Projectile
 {
+    // Refilled for each hit this attack deals.
+    private DamageData? _hit;
     private const float ZeroLength = 1e-5f;
 
     [Authored]
@@ -58,7 +60,7 @@ public class PhysicalProjectile : Projectile
     private IEnumerator? _releaseRoutine;
     private PhysicsStepLoop? _flight;
     private Routine? _flightHandle;
-    private readonly WaitSeconds _disappearWait = new(0f);
+    private DelayedStep? _despawnLater;
     private int _remainingPenetrations;
     private Vector3 _cachedHitPosition;
     private IPoolService? _poolService;
@@ -128,7 +130,6 @@ public class PhysicalProjectile : Projectile
 
         StopFlight();
         StopRoutine(_delayedDespawn);
-        _delayedDespawn = null;
     }
 
     /// <summary>Asks for despawn once the projectile is off screen (beyond the allowed margin).</summary>
@@ -175,7 +176,7 @@ public class PhysicalProjectile : Projectile
             if (!entity.Health.IsDead)
             {
                 _cachedHitPosition = Transform.Position;
-                entity.Health.TakeDamage(new DamageData(ShooterStat(StatId.Damage), false, _cachedHitPosition, _releaseDirection with { Z = 0f }));
+                entity.Health.TakeDamage(DamageData.Reuse(ref _hit, ShooterStat(StatId.Damage), false, _cachedHitPosition, _releaseDirection with { Z = 0f }));
                 OnPenetration(entity);
             }
 
@@ -203,7 +204,10 @@ public class PhysicalProjectile : Projectile
         if (_disapearTime > 0f)
         {
             StopRoutine(_delayedDespawn);
-            _delayedDespawn = StartRoutine(DespawnLater(_disapearTime));
+
+            // Every landing arrow waits: the wait and its handle are made once per copy.
+            _despawnLater ??= new DelayedStep(DespawnNow);
+            _delayedDespawn = RestartRoutine(_delayedDespawn, _despawnLater.Restart(_disapearTime));
         }
         else
         {
@@ -211,13 +215,7 @@ public class PhysicalProjectile : Projectile
         }
     }
 
-    private IEnumerator DespawnLater(float delay)
-    {
-        _disappearWait.Seconds = delay;
-        yield return _disappearWait;
-        _delayedDespawn = null;
-        RequestDespawn();
-    }
+    private void DespawnNow() => RequestDespawn();
 
     private void FlyOneStep() => Move(Time.FixedDeltaTime);
 
