@@ -103,4 +103,26 @@ public sealed class RangedAttackTests
         // Unsubscribed: a second request does not reach the pool again.
         arrow.RequestDespawn();
     }
+
+    [Fact]
+    public void A_copy_taken_back_by_a_full_recycling_pool_is_despawned_once_when_it_lands()
+    {
+        var fight = new FightFixture();
+        fight.AddDummy(EntityTeam.Attacker, new Vector3(8f, 0f, 0f));
+        var (_, template, _) = Make(fight, 0.5f, 2f);
+        fight.Pools.AddPool(new OstrumDev.Pooling.Runtime.Configs.PoolConfiguration.Builder().WithCapacity(1).WithRecycle(true).Build(), template);
+
+        using var log = new LogCapture(quiet: true);
+        fight.Run(2.6f);
+        var shots = template.Shots.Releases;
+        Assert.Equal(2, shots.Count);
+
+        // The second shot took the first copy back before it landed; one despawn request must free it, cleanly.
+        var copy = shots[1].Projectile;
+        Assert.Same(shots[0].Projectile, copy);
+        copy.RequestDespawn();
+        Assert.False(copy.SceneObject.ActiveSelf);
+        Assert.Equal(0, log.Count(Engine.Logging.LogLevel.Error));
+        Assert.True(fight.Pools.HasItemsToSpawn(template));
+    }
 }

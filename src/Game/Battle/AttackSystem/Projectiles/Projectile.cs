@@ -27,6 +27,16 @@ public abstract class Projectile : Component, IPoolable, IInitializablePoolable
 
     public virtual void OnDespawn() => SetImproved(false);
 
+    void IPoolable.OnSpawn() => OnSpawn();
+
+    void IPoolable.OnDespawn()
+    {
+        // A recycling pool takes a copy back before it asked: its spawner's subscription must not carry over to
+        // the next spawner, or the copy would be despawned twice when it lands.
+        DespawnRequested = null;
+        OnDespawn();
+    }
+
     /// <summary>Called once, when the pool creates the copy.</summary>
     public virtual void Initialize()
     {
