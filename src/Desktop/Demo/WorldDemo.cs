@@ -67,6 +67,7 @@ public static class WorldDemo
         text.Color = new Color(0.16f, 0.2f, 0.35f);
         text.SortingLayerName = "Foreground";
 
+        FacilitiesDemo.Build(loop);
         Smoke(loop, new Vector3(WallX + 0.4f, GroundTop + 5f, 0f));
         var sparks = Sparks(loop);
 

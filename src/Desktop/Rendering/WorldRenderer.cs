@@ -20,6 +20,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
 
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<WorldText, TextCache> _texts = new();
+    private readonly ReadableTextureDrawer _readable = new();
     private float _windowHeight;
 
     public int Order => WorldOrder;
@@ -34,6 +35,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         }
 
         _windowHeight = graphics.Height;
+        _readable.BeginFrame();
         var rect = camera.PixelRect;
         var x = (int)MathF.Round(rect.X);
         var y = (int)MathF.Round(_windowHeight - rect.YMax);
@@ -64,6 +66,9 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
                     case ParticleEmitter emitter:
                         DrawParticles(camera, emitter);
                         break;
+                    case SkinnedMeshRenderer mesh:
+                        MeshDrawer.Draw(camera, mesh, _windowHeight);
+                        break;
                 }
             }
         }
@@ -80,6 +85,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
 
     public void Dispose()
     {
+        _readable.Dispose();
         foreach (var texture in _textures.Values)
         {
             if (texture is { } t)
@@ -124,6 +130,12 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
 
         var angle = AngleZ(transform.Rotation);
         var centre = sprite.WorldCenter;
+        if (sprite.Sprite.Texture is not null)
+        {
+            _readable.Draw(camera, sprite, centre, width, height, angle, _windowHeight);
+            return;
+        }
+
         var texture = TextureOf(world, sprite.Sprite);
         if (texture is { } t)
         {
