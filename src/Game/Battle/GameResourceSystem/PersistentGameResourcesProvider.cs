@@ -36,17 +36,61 @@ public sealed class PersistentGameResourcesProvider : IPersistentGameResourcesPr
             return;
         }
 
+        var fixes = CheckRecord(data);
         foreach (var saveData in data.GameResources)
         {
-            if (saveData is null || _gameResources.ContainsKey(saveData.ResourceId))
-            {
-                // A damaged record could repeat an id; the first entry stays the one that is written.
-                Log.Warning("Resources: a repeated or empty wallet entry in the save is ignored.");
-                continue;
-            }
-
             _gameResourcesSaveData[saveData.ResourceId] = saveData;
             Register(new GameResource(saveData.ResourceId, saveData.Count));
+        }
+
+        if (fixes.Count > 0)
+        {
+            Log.Warning("Saved \"" + SaveDataIds.Resources + "\" held values out of range; each was dropped or set to the nearest allowed one: " + string.Join("; ", fixes) + ".");
+        }
+    }
+
+    /// <summary>
+    /// Makes the loaded record one the wallet can hold: entries of no known kind and repeats of a kind (the first
+    /// stays) are dropped, negative counts become 0, in the wallet and in the pending reward alike.
+    /// </summary>
+    private static List<string> CheckRecord(ResourcesData data)
+    {
+        var fixes = new List<string>();
+        var seen = new HashSet<GameResourceId>();
+        var dropped = data.GameResources.RemoveAll(entry => entry is null || !IsKnown(entry.ResourceId) || !seen.Add(entry.ResourceId));
+        if (dropped > 0)
+        {
+            fixes.Add(dropped + " wallet entries of no known kind or repeating a kind dropped");
+        }
+
+        var droppedPending = data.PendingResourceReward.RemoveAll(entry => entry is null || !IsKnown(entry.ResourceId));
+        if (droppedPending > 0)
+        {
+            fixes.Add(droppedPending + " pending entries of no known kind dropped");
+        }
+
+        ClampCounts(data.GameResources, "wallet", fixes);
+        ClampCounts(data.PendingResourceReward, "pending", fixes);
+        return fixes;
+    }
+
+    private static bool IsKnown(GameResourceId id) => id != GameResourceId.None && Enum.IsDefined(id);
+
+    private static void ClampCounts(List<GameResourceSaveData> entries, string list, List<string> fixes)
+    {
+        var clamped = 0;
+        foreach (var entry in entries)
+        {
+            if (entry.Count < 0)
+            {
+                entry.Count = 0;
+                clamped++;
+            }
+        }
+
+        if (clamped > 0)
+        {
+            fixes.Add(clamped + " negative " + list + " counts set to 0");
         }
     }
 

@@ -176,13 +176,21 @@ public partial class AdaptivePerformanceController : Component
     {
         var saved = Settings.QualitySettings;
         var nearest = settings[0];
+        var matched = saved == nearest.qualityLevel;
         for (var i = 1; i < settings.Count; i++)
         {
-            // Strictly nearer only, so a tie keeps the earlier preset.
-            if (Math.Abs(settings[i].qualityLevel - saved) < Math.Abs(nearest.qualityLevel - saved))
+            // Strictly nearer only, so a tie keeps the earlier preset; in 64 bits, so no saved value overflows.
+            if (Math.Abs((long)settings[i].qualityLevel - saved) < Math.Abs((long)nearest.qualityLevel - saved))
             {
                 nearest = settings[i];
             }
+
+            matched |= saved == settings[i].qualityLevel;
+        }
+
+        if (!matched)
+        {
+            Log.Warning("Saved \"Settings\" held quality level " + saved + ", which no preset has; the nearest preset, level " + nearest.qualityLevel + ", is used.");
         }
 
         return nearest;

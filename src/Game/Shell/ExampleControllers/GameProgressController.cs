@@ -52,7 +52,16 @@ public class GameProgressController
     /// <summary>Reads the saved level and starts saving it on every change.</summary>
     public void Initialize()
     {
-        CurrentLevel = Progress().Level;
+        var progress = Progress();
+        // Levels count from 1; past the last configured level the last configuration plays on, so only the ends are cut.
+        var level = Math.Clamp(progress.Level, 1, int.MaxValue - 1);
+        if (level != progress.Level)
+        {
+            Log.Warning("Saved \"" + SaveDataIds.Progress + "\" held level " + progress.Level + "; level " + level + " is used.");
+            progress.Level = level;
+        }
+
+        CurrentLevel = level;
         OnProressChanged += Save;
     }
 

@@ -57,6 +57,7 @@ public class GameplayInstaller : Installer
         // Also disposable: the input it listens to outlives the level scene.
         container.Bind<ITowerBlocksDragger, IDisposable>().To<TowerBlocksDragger>();
         container.Bind<ITowerSaveLoader>().To<TowerSaveLoader>();
+        container.BindSelf<SavedProgressChecker>();
         container.Bind<IDefendersFactory>().To<DefendersFactory>();
         container.Bind<ITowerSpeedService>().To<TowerSpeedService>();
         container.Bind<IGameResourcesProvider, ISessionGameResourcesProvider>().To<SessionGameResourcesProvider>().CreateAtOnce();

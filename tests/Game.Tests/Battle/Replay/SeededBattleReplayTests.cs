@@ -25,7 +25,7 @@ public sealed class SeededBattleReplayTests : IDisposable
     {
         // tower, won, session coins, battle frames
         { "hero", true, 23, 2328 },
-        { "defenders", true, 23, 1641 },
+        { "defenders", true, 23, 1640 },
     };
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class SeededBattleReplayTests : IDisposable
     {
         if (tower == "defenders")
         {
-            // Six defenders of each kind on a seven-block tower.
+            // Five defenders of every kind on a six-block tower, the most blocks the configuration allows.
             LevelRun.Seed(
                 _dir.Path,
                 0,
@@ -49,8 +49,7 @@ public sealed class SeededBattleReplayTests : IDisposable
                 (1, DefenderType.Swordsman, 1),
                 (1, DefenderType.Mage, 1),
                 (1, DefenderType.Archer, 1),
-                (1, DefenderType.Swordsman, 1),
-                (1, DefenderType.Mage, 1));
+                (1, DefenderType.Swordsman, 1));
         }
 
         GameRandom.InitState(Seed);

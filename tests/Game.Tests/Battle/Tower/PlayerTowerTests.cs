@@ -75,7 +75,7 @@ public sealed class PlayerTowerTests : IDisposable
         Assert.Null(run.Blocks.Blocks[0].CurrentDefender);
         Assert.Equal(1, run.Blocks.Blocks[0].Data.Level);
         Assert.NotNull(run.Blocks.Blocks[1].CurrentDefender);
-        Assert.Single(log.Lines, l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains("unknown defender kind 42"));
+        Assert.Single(log.Lines, l => l.Level == Engine.Logging.LogLevel.Warning && l.Message.Contains("block 0 defender kind 42 left empty"));
     }
 
     [Fact]

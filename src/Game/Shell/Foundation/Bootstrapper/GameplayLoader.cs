@@ -30,6 +30,7 @@ public class GameplayLoader : IInitializable
     private ILevelProgressTracker _levelProgressTracker = null!;
     private IAbilityCastService _abilityCastService = null!;
     private ITutorialSystem _tutorialSystem = null!;
+    private SavedProgressChecker _savedProgressChecker = null!;
 
     [Inject]
     public void Construct(
@@ -43,7 +44,8 @@ public class GameplayLoader : IInitializable
         IEnemySystem enemySystem,
         ILevelProgressTracker levelProgressTracker,
         IAbilityCastService abilityCastService,
-        ITutorialSystem tutorialSystem)
+        ITutorialSystem tutorialSystem,
+        SavedProgressChecker savedProgressChecker)
     {
         _gameplayStateMachine = gameplayStateMachine;
         _statesFactory = statesFactory;
@@ -56,12 +58,15 @@ public class GameplayLoader : IInitializable
         _levelProgressTracker = levelProgressTracker;
         _abilityCastService = abilityCastService;
         _tutorialSystem = tutorialSystem;
+        _savedProgressChecker = savedProgressChecker;
     }
 
     /// <inheritdoc/>
     public void Initialize()
     {
         _staticDataInitializer.Initialize();
+        // Before anything is built from the save: every saved value is one the configuration allows.
+        _savedProgressChecker.Check();
         _towerSystem.Initialize();
         _manaProducer.Initialize();
         _enemySystem.Initialize();

@@ -25,6 +25,12 @@ public class BinaryDataFormatter : IDataFormatter
     /// <inheritdoc/>
     public object Deserialize(string serializedData, Type type)
     {
+        // Base64 holds three bytes in four characters: a longer text cannot be a stream the reader would take.
+        if (serializedData.Length / 4 * 3 > NrbfReader.MaxStreamBytes + 3)
+        {
+            throw new FormatException("the text is " + serializedData.Length + " characters long, longer than any record");
+        }
+
         if (!Base64.TryDecode(serializedData, out var bytes))
         {
             throw new FormatException("the text is not Base64");
@@ -40,16 +46,24 @@ public class BinaryDataFormatter : IDataFormatter
             throw new FormatException(e.Message, e);
         }
 
-        RequireNoNulls(data, type.Name, 0);
+        RequireTree(data, type.Name, 0, new HashSet<object>(ReferenceEqualityComparer.Instance));
         return data;
     }
 
-    /// <summary>Every nested record and list item of a save record is an object: the game never checks for null.</summary>
-    private static void RequireNoNulls(object data, string path, int depth)
+    /// <summary>
+    /// Every nested record and list item of a save record is an object of its own: the game never checks for null,
+    /// and two places sharing one object would change together.
+    /// </summary>
+    private static void RequireTree(object data, string path, int depth, HashSet<object> seen)
     {
         if (depth > 32)
         {
             throw new FormatException("the record nests too deeply at " + path);
+        }
+
+        if (!seen.Add(data))
+        {
+            throw new FormatException(path + " is the same object as another part of the record");
         }
 
         foreach (var field in data.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
@@ -62,18 +76,23 @@ public class BinaryDataFormatter : IDataFormatter
             var value = field.GetValue(data) ?? throw new FormatException(path + "." + field.Name + " is missing");
             if (value is IList list)
             {
+                if (!seen.Add(list))
+                {
+                    throw new FormatException(path + "." + field.Name + " is the same list as another part of the record");
+                }
+
                 for (var i = 0; i < list.Count; i++)
                 {
                     var item = list[i] ?? throw new FormatException(path + "." + field.Name + "[" + i + "] is missing");
                     if (!item.GetType().IsValueType)
                     {
-                        RequireNoNulls(item, path + "." + field.Name + "[" + i + "]", depth + 1);
+                        RequireTree(item, path + "." + field.Name + "[" + i + "]", depth + 1, seen);
                     }
                 }
             }
             else if (value is not string)
             {
-                RequireNoNulls(value, path + "." + field.Name, depth + 1);
+                RequireTree(value, path + "." + field.Name, depth + 1, seen);
             }
         }
     }
