@@ -41,6 +41,9 @@ public sealed class HostOptions
     /// <summary>Prints <see cref="Usage"/> and quits without opening a window.</summary>
     public bool Help { get; private set; }
 
+    /// <summary>Pixels of a simulated notch across the window's top, kept out of the safe area (0: none).</summary>
+    public int Notch { get; private set; }
+
     /// <summary>What --help prints.</summary>
     public const string Usage = """
         Rolling Keep: dotnet run --project src/Desktop -c Release -- [flags]
@@ -56,13 +59,14 @@ public sealed class HostOptions
           --battle-at N          from frame N on, start the level's battle as the START button would
           --reload-at N          from frame N on, reload the level behind the scene fader
           --fps                  draw the frame rate in the top-right corner
+          --notch PIXELS         simulate a phone notch across the window's top; the screens keep below it
           --demo                 show the engine's demo scenes instead of the game
           --screen-kit           show the screen kit's showcase over the game
           --help                 print this and quit
 
         --input coordinates are window pixels from the top-left corner, y down, in the 540x960 window. On the meta
-        screen: START (270, 870), Add block (445, 865), Mana income (95, 865), settings gear (45, 110), the sell plate
-        (270, 120). In battle the four ability buttons sit at (98, 828), (213, 828), (328, 828), (443, 828).
+        screen: START (270, 774), Add block (445, 769), Mana income (95, 769), settings gear (45, 110), the sell plate
+        (270, 120). In battle the four ability buttons sit at (98, 732), (213, 732), (328, 732), (443, 732).
         Without a display run under a virtual one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run ...
         """;
 
@@ -115,6 +119,10 @@ public sealed class HostOptions
                     break;
                 case "--fps":
                     options.ShowFps = true;
+                    break;
+                case "--notch" when TryInt(value, out var notch):
+                    options.Notch = Math.Clamp(notch, 0, DesktopHost.WindowHeight / 2);
+                    i++;
                     break;
                 case "--help" or "-h":
                     options.Help = true;

@@ -22,6 +22,9 @@ if (options.DataDir is not null)
     host.Loop.PersistentData.SetRoot(options.DataDir);
 }
 
+// A phone's notch, simulated: the game sees a smaller safe area and the window shows the cut-out.
+host.Loop.Screen.SetSafeInsets(0f, options.Notch, 0f, 0f);
+
 return host.Run((loop, graphics, h) =>
 {
     var ui = new UiRenderer(graphics);
@@ -59,5 +62,10 @@ return host.Run((loop, graphics, h) =>
     if (options.ShowFps)
     {
         h.AddRenderer(new FpsOverlay());
+    }
+
+    if (options.Notch > 0)
+    {
+        h.AddRenderer(new NotchOverlay(options.Notch));
     }
 });

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using GameResourceSystem.Data;
+using Korvex.Helpers;
 using OstrumDev.Features;
 using OstrumDev.Features.UI;
 using UI;
@@ -41,10 +42,13 @@ internal static class LevelUi
         canvas.SortingOrder = 10;
         canvas.MatchWidthOrHeight = 0.5f;
         var root = canvas.RectTransform;
+        // The screens keep to the safe area; the end screens' backdrops cover the whole screen.
+        var safe = OverlayUi.Full("SafeArea", root);
+        safe.SceneObject.AddComponent<SafeAreaLayout>();
 
-        var towerUpgrade = BuildTowerPanels(scope, root, camera);
-        var meta = BuildMeta(root, levelNumber);
-        var battle = BuildBattle(root);
+        var towerUpgrade = BuildTowerPanels(scope, safe, camera);
+        var meta = BuildMeta(safe, levelNumber);
+        var battle = BuildBattle(safe, root);
         return new GameplayUIInstaller { _metaUI = meta, _battleUI = battle, _towerUpgradeUI = towerUpgrade };
     }
 
@@ -121,7 +125,7 @@ internal static class LevelUi
         return add;
     }
 
-    private static BattleUI BuildBattle(RectTransform canvas)
+    private static BattleUI BuildBattle(RectTransform canvas, RectTransform fullScreen)
     {
         var screen = OverlayUi.Full("BattleScreen", canvas);
         var content = OverlayUi.Full("Content", screen);
@@ -167,8 +171,8 @@ internal static class LevelUi
         battle._abilitiesUIPanel = panel;
         battle._rewardedAddResourceButton = RewardedUi.BattleManaButton(content, BottomRight, new Vector2(-40f, 400f));
 
-        battle._winUI = EndScreen<WinUI>(canvas, "WinScreen", "Victory!", "Next level", UiLook.Go);
-        battle._loseUI = EndScreen<LoseUI>(canvas, "LoseScreen", "Defeat", "Try again", UiLook.Danger);
+        battle._winUI = EndScreen<WinUI>(fullScreen, "WinScreen", "Victory!", "Next level", UiLook.Go);
+        battle._loseUI = EndScreen<LoseUI>(fullScreen, "LoseScreen", "Defeat", "Try again", UiLook.Danger);
         return battle;
     }
 

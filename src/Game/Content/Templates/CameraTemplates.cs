@@ -12,8 +12,8 @@ public static class CameraTemplates
     public const string MetaKey = "Templates/Cameras/MetaCamera";
     public const string BattleKey = "Templates/Cameras/BattleCamera";
 
-    /// <summary>Where the meta camera looks: the tower and the sky above it.</summary>
-    public static readonly Vector3 MetaPosition = new(-1.4f, 0.6f, -10f);
+    /// <summary>Where the meta camera looks: the tower and the sky above it, the tower's foot above the meta screen's bottom bar.</summary>
+    public static readonly Vector3 MetaPosition = new(-1.4f, -0.9f, -10f);
 
     public const float MetaSize = 7.5f;
 
