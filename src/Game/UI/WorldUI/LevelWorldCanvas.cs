@@ -32,7 +32,15 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
     [Authored] internal int _maxDropAnimCount = 20;
     [Authored] internal int _maxDropResourceCount = 5;
 
+    // The few damage values a level deals, written once each; a bound keeps odd values from piling up.
+    private const int MaxCachedDamageTexts = 256;
+
+    private readonly Dictionary<float, string> _damageTexts = new();
     private readonly List<DropResourceUI> _droppedResources = new();
+
+    // Each death drops icons: their arrival actions (one per pooled icon) and drop records are kept and reused.
+    private readonly Dictionary<DropResourceUI, IconArrival> _arrivals = new();
+    private readonly Stack<PendingDrop> _freeDrops = new();
     private int _currentDropAnimCount;
     private IPoolService? _poolService;
     private IMainCamera? _mainCamera;
@@ -86,7 +94,7 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
         text.Transform.LocalScale = Vector3.One;
         var color = damageData.IsCritical ? _critTextColor : team == EntityTeam.Attacker ? _defaultTextColor : _defenderTextColor;
         text.SetColor(color);
-        text.SetText(damageData.Damage.ToString(CultureInfo.CurrentCulture));
+        text.SetText(DamageText(damageData.Damage));
         text.Transform.LocalPosition += Vector3.Transform(new Vector3(0f, yOffset, 0f), text.Transform.LocalRotation);
         _dropAndMoveAnim.Play(text, text.EndedFor(this), damageData.IsCritical);
     }
@@ -107,7 +115,8 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
         }
 
         var target = DropTarget();
-        var drop = new PendingDrop(this, _sessionGameResourcesProvider.GetSessionResource(gameResourceId), dropped);
+        var drop = _freeDrops.Count > 0 ? _freeDrops.Pop() : new PendingDrop(this);
+        drop.Arm(_sessionGameResourcesProvider.GetSessionResource(gameResourceId), dropped);
         for (var i = 0; i < dropped; i++)
         {
             var item = _poolService.Spawn(_dropResourceUIPrefab, worldPosition, Quaternion.Identity, _cameraFollowHolder);
@@ -121,7 +130,7 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
             item.SetIcon(icon);
             item.Transform.LocalScale = Vector3.One;
             _droppedResources.Add(item);
-            item.Show(target, i == dropped - 1 ? drop.LastArrived(item) : drop.Arrived(item));
+            item.Show(target, ArrivalOf(item).For(i == dropped - 1 ? drop : null));
         }
     }
 
@@ -144,6 +153,32 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
     {
         _currentDropAnimCount--;
         _poolService?.Despawn(text);
+    }
+
+    private string DamageText(float damage)
+    {
+        if (_damageTexts.TryGetValue(damage, out var text))
+        {
+            return text;
+        }
+
+        text = damage.ToString(CultureInfo.CurrentCulture);
+        if (_damageTexts.Count < MaxCachedDamageTexts)
+        {
+            _damageTexts[damage] = text;
+        }
+
+        return text;
+    }
+
+    private IconArrival ArrivalOf(DropResourceUI item)
+    {
+        if (!_arrivals.TryGetValue(item, out var arrival))
+        {
+            _arrivals[item] = arrival = new IconArrival(this, item);
+        }
+
+        return arrival;
     }
 
     private void OnIconArrived(DropResourceUI item)
@@ -175,28 +210,22 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
         Log.Error("LevelWorldCanvas on '" + Name + "': a holder, template or service is not set; it shows nothing.");
     }
 
-    /// <summary>One drop's credit, paid once: when its last-spawned icon lands or is forced complete.</summary>
+    /// <summary>One drop's credit, paid once: when its last-spawned icon lands or is forced complete; then reused.</summary>
     private sealed class PendingDrop
     {
         private readonly LevelWorldCanvas _owner;
-        private readonly GameResource _resource;
-        private readonly int _count;
-        private bool _credited;
+        private GameResource? _resource;
+        private int _count;
+        private bool _credited = true;
 
-        public PendingDrop(LevelWorldCanvas owner, GameResource resource, int count)
+        public PendingDrop(LevelWorldCanvas owner) => _owner = owner;
+
+        public void Arm(GameResource resource, int count)
         {
-            _owner = owner;
             _resource = resource;
             _count = count;
+            _credited = false;
         }
-
-        public Action Arrived(DropResourceUI item) => () => _owner.OnIconArrived(item);
-
-        public Action LastArrived(DropResourceUI item) => () =>
-        {
-            _owner.OnIconArrived(item);
-            CreditNow();
-        };
 
         public void CreditNow()
         {
@@ -206,7 +235,42 @@ public class LevelWorldCanvas : Component, IDropItemsSpawner
             }
 
             _credited = true;
-            _resource.Count.Value += _count;
+            var resource = _resource!;
+            _resource = null;
+
+            // Nothing refers to a credited drop any more: only the last icon held it, and its action has run.
+            _owner._freeDrops.Push(this);
+            resource.Count.Value += _count;
+        }
+    }
+
+    /// <summary>The arrival action of one pooled icon, made once: frees the icon and, for a drop's last icon, credits it.</summary>
+    private sealed class IconArrival
+    {
+        private readonly LevelWorldCanvas _owner;
+        private readonly DropResourceUI _item;
+        private readonly Action _action;
+        private PendingDrop? _drop;
+
+        public IconArrival(LevelWorldCanvas owner, DropResourceUI item)
+        {
+            _owner = owner;
+            _item = item;
+            _action = Arrive;
+        }
+
+        public Action For(PendingDrop? lastOf)
+        {
+            _drop = lastOf;
+            return _action;
+        }
+
+        private void Arrive()
+        {
+            var drop = _drop;
+            _drop = null;
+            _owner.OnIconArrived(_item);
+            drop?.CreditNow();
         }
     }
 }
