@@ -4,11 +4,11 @@ using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Tasks;
 using Engine.Tweening;
 using Engine.UI;
 using OstrumDev.Features;
 using OstrumDev.Features.Displayers;
-using OstrumDev.Helpers;
 using OstrumDev.Pooling.Runtime.Behaviours;
 
 namespace UI.WorldUI;
@@ -28,8 +28,11 @@ public class DropResourceUI : Component, IInitializablePoolable
 
     private Transform? _target;
     private Tween _moveTween;
-    private CoroutineItem? _hideRoutine;
-    private CoroutineItem? _startRoutine;
+    // Every death drops icons: their waits and routine handles are made once per pooled copy.
+    private DelayedStep? _startWait;
+    private DelayedStep? _hideWait;
+    private Routine? _hideRoutine;
+    private Routine? _startRoutine;
     private Action? _callBack;
     private IMainCamera? _mainCamera;
     private Action? _showDisplayer;
@@ -52,6 +55,8 @@ public class DropResourceUI : Component, IInitializablePoolable
         _showDisplayer = ShowDisplayer;
         _hideDisplayer = HideDisplayer;
         _moveCompleted = OnMoveCompleted;
+        _startWait = new DelayedStep(_showDisplayer);
+        _hideWait = new DelayedStep(_hideDisplayer);
         if (_displayer is not null)
         {
             _displayer.Initialize();
@@ -73,16 +78,16 @@ public class DropResourceUI : Component, IInitializablePoolable
         Initialize();
         _target = target;
         _callBack = callBack;
-        _startRoutine?.Stop();
+        StopRoutine(_startRoutine);
         var delay = GameRandom.Range(_randomStartMoveDelay.Min, _randomStartMoveDelay.Max);
-        _startRoutine = CoroutineTemplate.WaitAndDoCoroutine(this, delay, _showDisplayer!);
+        _startRoutine = RestartRoutine(_startRoutine, _startWait!.Restart(delay));
     }
 
     /// <summary>Ends the icon at once: its waits and flight stop and its arrival action runs.</summary>
     public void ForceComplete()
     {
-        _startRoutine?.Stop();
-        _hideRoutine?.Stop();
+        StopRoutine(_startRoutine);
+        StopRoutine(_hideRoutine);
         _moveTween.Kill();
         RunCallBack();
     }
@@ -105,8 +110,8 @@ public class DropResourceUI : Component, IInitializablePoolable
         _moveTween.Kill();
         var end = TargetLocalPoint();
         _moveTween = Transform.LocalMoveTo(end, _moveDuration).SetEase(_moveEase).SetLink(SceneObject).OnComplete(_moveCompleted);
-        _hideRoutine?.Stop();
-        _hideRoutine = CoroutineTemplate.WaitAndDoCoroutine(this, _startHideDelay, _hideDisplayer!);
+        StopRoutine(_hideRoutine);
+        _hideRoutine = RestartRoutine(_hideRoutine, _hideWait!.Restart(_startHideDelay));
     }
 
     private Vector3 TargetLocalPoint()
@@ -127,7 +132,7 @@ public class DropResourceUI : Component, IInitializablePoolable
 
     private void OnMoveCompleted()
     {
-        _hideRoutine?.Stop();
+        StopRoutine(_hideRoutine);
         RunCallBack();
     }
 
