@@ -46,6 +46,10 @@ public sealed partial class SceneObject
     /// <summary>Raised once, just before the object's components are destroyed.</summary>
     public event Action<SceneObject>? Destroying;
 
+    // Listeners that come and go many times per second (tweens linked to the object's life): a list, where adding
+    // and removing a multicast event handler would allocate each time.
+    private List<Action<SceneObject>>? _destroyLinks;
+
     /// <summary>Display name; used by <see cref="SceneManager.Find"/> and in log lines.</summary>
     public string Name { get; set; }
 
@@ -284,6 +288,12 @@ public sealed partial class SceneObject
         _loop.Scenes.ScheduleDestroy(this, _loop.Time.TimeAsDouble + delaySeconds);
     }
 
+    /// <summary>Calls <paramref name="listener"/> once just before the object is destroyed, like <see cref="Destroying"/>.</summary>
+    internal void AddDestroyLink(Action<SceneObject> listener) => (_destroyLinks ??= new List<Action<SceneObject>>(2)).Add(listener);
+
+    /// <summary>Takes back one registration of <paramref name="listener"/>.</summary>
+    internal void RemoveDestroyLink(Action<SceneObject> listener) => _destroyLinks?.Remove(listener);
+
     /// <summary>Destroys the object and its children now: disable and destroy hooks run, then it leaves its parent.</summary>
     public void DestroyImmediate()
     {
@@ -299,6 +309,21 @@ public sealed partial class SceneObject
         catch (Exception e)
         {
             Log.Exception(e, Name + ": destroy listener failed");
+        }
+
+        // Taken off first: a listener unhooking itself while called must not change the list being walked.
+        var links = _destroyLinks;
+        _destroyLinks = null;
+        for (var i = 0; links is not null && i < links.Count; i++)
+        {
+            try
+            {
+                links[i](this);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, Name + ": destroy listener failed");
+            }
         }
 
         for (var i = 0; i < _components.Count; i++)

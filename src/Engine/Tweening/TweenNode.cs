@@ -191,7 +191,7 @@ internal abstract class TweenNode
 
         Link = target;
         _linkHandler ??= OnLinkDestroyed;
-        target.Destroying += _linkHandler;
+        target.AddDestroyLink(_linkHandler);
     }
 
     /// <summary>Advances a root by <paramref name="dt"/> seconds of its own time kind.</summary>
@@ -642,7 +642,7 @@ internal abstract class TweenNode
     {
         if (Link is not null && _linkHandler is not null)
         {
-            Link.Destroying -= _linkHandler;
+            Link.RemoveDestroyLink(_linkHandler);
         }
 
         Link = null;
