@@ -189,9 +189,11 @@ public sealed partial class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // An index walk: a foreach over the read-only list would box its enumerator.
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -220,9 +222,10 @@ public sealed partial class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+            transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
