@@ -41,6 +41,8 @@ internal static class LevelUi
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         canvas.MatchWidthOrHeight = 0.5f;
+        // The QA console's hide-UI switches the level's canvases off and on.
+        canvasObject.AddComponent<QAHideCanvasContent>();
         var root = canvas.RectTransform;
         // The screens keep to the safe area; the end screens' backdrops cover the whole screen.
         var safe = OverlayUi.Full("SafeArea", root);
@@ -239,6 +241,7 @@ internal static class LevelUi
         worldCanvas.RenderMode = CanvasRenderMode.WorldSpace;
         worldCanvas.Camera = camera;
         worldCanvas.SortingOrder = 5;
+        worldObject.AddComponent<QAHideCanvasContent>();
         var worldRect = worldCanvas.RectTransform;
         worldRect.SizeDelta = new Vector2(1080f, 1920f);
         worldRect.LocalScale = new Vector3(WorldUnitsPerReferenceUnit, WorldUnitsPerReferenceUnit, 1f);

@@ -27,6 +27,7 @@ internal static class LevelWorldUi
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.SortingOrder = 5;
         root.AddComponent<WorldCanvasCameraSetter>();
+        root.AddComponent<QAHideCanvasContent>();
         root.Transform.LocalScale = new Vector3(CanvasScale, CanvasScale, 1f);
         var textHolder = scope.CreateObject("DamageTexts", root.Transform);
         textHolder.AddComponent<RectTransform>();
@@ -37,6 +38,7 @@ internal static class LevelWorldUi
         followCanvas.RenderMode = CanvasRenderMode.WorldSpace;
         followCanvas.SortingOrder = 6;
         follow.AddComponent<WorldCanvasCameraSetter>();
+        follow.AddComponent<QAHideCanvasContent>();
         follow.Transform.LocalPosition = new Vector3(0f, 0f, -camera.Transform.Position.Z);
         follow.Transform.LocalScale = new Vector3(CanvasScale, CanvasScale, 1f);
 

@@ -26,6 +26,7 @@ internal static class SettingsPopup
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         canvas.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<QAHideCanvasContent>();
         var panel = root.AddComponent<SettingsPanelUI>();
 
         var content = OverlayUi.Full("Content", canvas.RectTransform);

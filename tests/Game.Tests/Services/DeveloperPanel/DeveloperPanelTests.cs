@@ -193,6 +193,25 @@ public sealed class DeveloperPanelTests : IDisposable
         Assert.DoesNotContain(QAConsole.HideableContents, c => c is QAHideCanvasContent { IsAlive: false });
     }
 
+    [Theory]
+    [InlineData("GameplayCanvas")]
+    [InlineData("TowerPanelsCanvas")]
+    [InlineData("LevelWorldCanvas")]
+    [InlineData("CameraFollowCanvas")]
+    [InlineData("SettingsPopup")]
+    public void Hide_ui_hides_each_of_the_levels_canvases_and_shows_it_again_while_the_console_stays(string name)
+    {
+        var canvas = _run.Game.Loop.Scenes.Find(name)!.GetComponent<Canvas>()!;
+        Assert.True(canvas.Enabled);
+
+        OpenConsole().toggleMenuUIButton.Click();
+        Assert.False(canvas.Enabled);
+        Assert.Null(Console.canvas.SceneObject.GetComponent<QAHideCanvasContent>());
+
+        Console.toggleMenuUIButton.Click();
+        Assert.True(canvas.Enabled);
+    }
+
     [Fact]
     public void Hide_ui_leaves_a_piece_of_an_earlier_engine_loop_alone_and_forgets_it()
     {
