@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Device;
 using Engine.Logging;
 using Engine.Tasks;
 using Engine.Time;
@@ -15,6 +16,9 @@ public sealed class DesktopHost
 
     /// <summary>The exit code of a run that found no display or no OpenGL 3.3 to open its window on.</summary>
     public const int NoWindowExitCode = 3;
+
+    /// <summary>Preference holding the anti-aliasing of the last quality level applied, read when the window opens.</summary>
+    public const string AntiAliasingPreference = "Host.AntiAliasing";
 
     private readonly HostOptions _options;
     private readonly List<IHostRenderer> _renderers = new();
@@ -43,7 +47,10 @@ public sealed class DesktopHost
             return NoWindowExitCode;
         }
 
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Anti-aliasing is a flag of the window's creation: it follows the quality level the last run ended on
+        // (remembered below), so a change of level changes it from the next start on.
+        var antiAliasing = Loop.Preferences.GetInt(AntiAliasingPreference, Loop.GetModule<GraphicsQuality>().Current.AntiAliasing);
+        Raylib.SetConfigFlags(antiAliasing > 0 ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowWidth, WindowHeight, Game.GameInfo.Title);
         if (!Raylib.IsWindowReady() || Rlgl.GetVersion() is GlVersion.OpenGl11 or GlVersion.OpenGl21)
@@ -66,6 +73,8 @@ public sealed class DesktopHost
             // Start-up code may await before the first frame; it should come back to this thread too.
             Loop.GetModule<FrameTasks>().InstallOnCurrentThread();
             setUp(Loop, graphics, this);
+            var quality = Loop.GetModule<GraphicsQuality>();
+            quality.Changed += () => Loop.Preferences.SetInt(AntiAliasingPreference, quality.Current.AntiAliasing);
             var fixedDelta = _options.Frames > 0;
             var frame = 0;
             while (!Raylib.WindowShouldClose() && !Loop.QuitRequested)

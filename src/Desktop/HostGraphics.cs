@@ -1,9 +1,10 @@
 using System.Numerics;
+using Desktop.Rendering;
 using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>What renderers share: the window size and the game's fonts.</summary>
+/// <summary>What renderers share: the window size, the game's fonts and the shape atlas.</summary>
 public sealed class HostGraphics : IDisposable
 {
     private readonly Dictionary<bool, Font> _fonts = new();
@@ -13,7 +14,11 @@ public sealed class HostGraphics : IDisposable
         ContentDirectory = contentDirectory;
         _fonts[false] = LoadFont(Path.Combine(contentDirectory, "fonts", "DejaVuSans.ttf"));
         _fonts[true] = LoadFont(Path.Combine(contentDirectory, "fonts", "DejaVuSans-Bold.ttf"));
+        Shapes = new ShapePainter();
     }
+
+    /// <summary>Draws the built-in shapes as batched quads from one texture.</summary>
+    public ShapePainter Shapes { get; }
 
     public string ContentDirectory { get; }
 
@@ -33,6 +38,7 @@ public sealed class HostGraphics : IDisposable
 
     public void Dispose()
     {
+        Shapes.Dispose();
         foreach (var font in _fonts.Values)
         {
             Raylib.UnloadFont(font);

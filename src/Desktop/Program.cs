@@ -42,6 +42,7 @@ return host.Run((loop, graphics, h) =>
         }
 
         var app = Game.GameApp.Start(loop);
+        loop.AddSystem(FrameStage.LateUpdate, new BootClock(() => app.IsLevelInteractive, "the level's meta screen is interactive"));
         if (options.ScreenKit)
         {
             Game.Content.ScreenKitShowcase.Install(loop);

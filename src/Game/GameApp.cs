@@ -71,19 +71,28 @@ public sealed class GameApp
     /// </summary>
     public bool TryStartBattle()
     {
-        var project = Loop.GetModule<ProjectScope>();
-        if (!project.IsBuilt || project.Container.Resolve<SceneFaderController>().Shown)
+        if (!IsLevelInteractive)
         {
             return false;
         }
 
-        if (SceneScope?.Container is not { IsBuilt: true, IsDisposed: false } level || !level.HasBinding<Korvex.StateMachine.GameplayStateMachine>())
-        {
-            return false;
-        }
-
-        level.Resolve<Korvex.StateMachine.GameplayStateMachine>().Enter<Korvex.StateMachine.GameplayBattleState>();
+        SceneScope!.Container.Resolve<Korvex.StateMachine.GameplayStateMachine>().Enter<Korvex.StateMachine.GameplayBattleState>();
         return true;
+    }
+
+    /// <summary>A level scene is built and revealed, so the player can use it (at boot: its meta screen).</summary>
+    public bool IsLevelInteractive
+    {
+        get
+        {
+            var project = Loop.GetModule<ProjectScope>();
+            if (!project.IsBuilt || project.Container.Resolve<SceneFaderController>().Shown)
+            {
+                return false;
+            }
+
+            return SceneScope?.Container is { IsBuilt: true, IsDisposed: false } level && level.HasBinding<Korvex.StateMachine.GameplayStateMachine>();
+        }
     }
 
     // The start hooks that run once the first scene is there.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Engine.Device;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Time;
@@ -19,8 +20,14 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
     public const int WorldOrder = -100;
 
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    /// <summary>The smallest share of the window's size the world is drawn at.</summary>
+    public const float MinRenderScale = 0.25f;
+
     private readonly ConditionalWeakTable<WorldText, TextCache> _texts = new();
     private readonly ReadableTextureDrawer _readable = new();
+    private ShapePainter _shapes = null!;
+    private RenderTexture2D? _target;
+    private float _particleDensity = 1f;
     private float _windowHeight;
 
     public int Order => WorldOrder;
@@ -34,8 +41,60 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             return;
         }
 
+        var quality = loop.FindModule<GraphicsQuality>();
+        var level = quality?.Current;
+        _shapes = graphics.Shapes;
+        _shapes.Detail = level?.ShapeDetail ?? ShapeOutline.DefaultCircleSegments;
+        _particleDensity = level?.ParticleDensity ?? 1f;
         _windowHeight = graphics.Height;
         _readable.BeginFrame();
+        var scale = RenderScale(quality, graphics.Width);
+        if (scale >= 1f)
+        {
+            DrawWorld(world, camera, graphics, 1f);
+            return;
+        }
+
+        // A lower render resolution: the world is drawn into a smaller target, then stretched over the window.
+        var target = TargetOf(graphics.Width, graphics.Height, scale);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Blank);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
+        try
+        {
+            DrawWorld(world, camera, graphics, scale);
+        }
+        finally
+        {
+            Rlgl.PopMatrix();
+            Raylib.EndTextureMode();
+        }
+
+        var texture = target.Texture;
+        Raylib.DrawTexturePro(
+            texture,
+            new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, graphics.Width, graphics.Height),
+            Vector2.Zero,
+            0f,
+            Color.White);
+    }
+
+    /// <summary>The share of the window's size the world is drawn at: the quality's resolution over the window's width, 1 when not set.</summary>
+    internal static float RenderScale(GraphicsQuality? quality, int windowWidth)
+    {
+        if (quality is null || quality.ResolutionWidth <= 0 || windowWidth <= 0)
+        {
+            return 1f;
+        }
+
+        var scale = (float)quality.ResolutionWidth / windowWidth;
+        return scale >= 0.999f ? 1f : Math.Clamp(scale, MinRenderScale, 1f);
+    }
+
+    private void DrawWorld(RenderWorld world, Camera camera, HostGraphics graphics, float scale)
+    {
         var rect = camera.PixelRect;
         var x = (int)MathF.Round(rect.X);
         var y = (int)MathF.Round(_windowHeight - rect.YMax);
@@ -44,7 +103,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         var clipped = x > 0 || y > 0 || w < graphics.Width || h < graphics.Height;
         if (clipped)
         {
-            Raylib.BeginScissorMode(x, y, w, h);
+            Raylib.BeginScissorMode((int)(x * scale), (int)(y * scale), (int)MathF.Ceiling(w * scale), (int)MathF.Ceiling(h * scale));
         }
 
         Raylib.DrawRectangle(x, y, w, h, ToRaylib(camera.BackgroundColor));
@@ -95,6 +154,11 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         }
 
         _textures.Clear();
+        if (_target is { } target)
+        {
+            Raylib.UnloadRenderTexture(target);
+            _target = null;
+        }
     }
 
     internal static Color ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
@@ -148,26 +212,33 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
 
     private void DrawShape(Camera camera, SpriteShape shape, Vector3 centre, float width, float height, float angle, EngineColor color)
     {
-        // Outlines are built on the absolute size and mirrored after, so mirrored shapes keep their look.
-        Span<Vector2> points = stackalloc Vector2[ShapeOutline.MaxPoints];
-        var count = ShapeOutline.Fill(shape, MathF.Abs(width), MathF.Abs(height), points);
-        var mirror = new Vector2(MathF.Sign(width), MathF.Sign(height));
+        // World y runs up and window y down: the shape's axes turned by its angle, in window pixels.
+        var ppu = camera.PixelsPerUnit;
         var cos = MathF.Cos(angle);
         var sin = MathF.Sin(angle);
-        for (var i = 0; i < count; i++)
+        var halfX = new Vector2(cos, -sin) * (width * 0.5f * ppu);
+        var halfY = new Vector2(-sin, -cos) * (height * 0.5f * ppu);
+        _shapes.Draw(shape, ToWindow(camera, centre), halfX, halfY, ToRaylib(color));
+    }
+
+    private RenderTexture2D TargetOf(int windowWidth, int windowHeight, float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(windowWidth * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(windowHeight * scale));
+        if (_target is { } known && known.Texture.Width == width && known.Texture.Height == height)
         {
-            var p = points[i] * mirror;
-            var rotated = new Vector3(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos, 0f);
-            points[i] = ToWindow(camera, centre + rotated);
+            return known;
         }
 
-        unsafe
+        if (_target is { } old)
         {
-            fixed (Vector2* first = points)
-            {
-                Raylib.DrawTriangleFan(first, count, ToRaylib(color));
-            }
+            Raylib.UnloadRenderTexture(old);
         }
+
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        _target = target;
+        return target;
     }
 
     private void DrawTexture(Camera camera, Texture2D texture, Vector3 centre, float width, float height, float angle, EngineColor tint, RenderProperties properties)
@@ -196,8 +267,17 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         var ppu = camera.PixelsPerUnit;
         var shape = emitter.ParticleShape;
         var particles = emitter.Particles;
+        // A lower particle density draws an even share of them: every particle adds its density, and one is drawn per whole.
+        var share = 0f;
         for (var i = 0; i < particles.Length; i++)
         {
+            share += _particleDensity;
+            if (share < 1f)
+            {
+                continue;
+            }
+
+            share -= 1f;
             ref readonly var particle = ref particles[i];
             var size = emitter.CurrentSize(particle);
             var position = emitter.WorldPosition(particle);
@@ -207,14 +287,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
                 continue;
             }
 
-            if (shape == SpriteShape.Circle)
-            {
-                Raylib.DrawCircleV(ToWindow(camera, position), size * ppu * 0.5f, ToRaylib(color));
-            }
-            else
-            {
-                DrawShape(camera, shape, position, size, size, 0f, color);
-            }
+            DrawShape(camera, shape, position, size, size, 0f, color);
         }
     }
 

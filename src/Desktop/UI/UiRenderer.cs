@@ -11,8 +11,9 @@ using EngineRect = Engine.Mathematics.Rect;
 namespace Desktop.UI;
 
 /// <summary>
-/// Paints the engine's canvases above the world with Raylib: shapes and textures over quads, radial fills as
-/// triangle fans, text glyph by glyph in the shipped TTF font, scissor clips for masks. It also hands the
+/// Paints the engine's canvases above the world with Raylib: shapes as quads from the shared shape atlas, textures
+/// over quads, radial fills as triangle fans, text glyph by glyph in the shipped TTF font (runs of one font share a
+/// draw call), scissor clips for masks. It also hands the
 /// keyboard's typed characters to the UI for the focused input field.
 /// </summary>
 public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
@@ -23,7 +24,6 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
     private readonly HostGraphics _graphics;
     private readonly RaylibFontMetrics _metrics;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly Vector2[] _outline = new Vector2[ShapeOutline.MaxPoints];
     private UiSystem? _ui;
     private float _height;
 
@@ -89,31 +89,11 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
             return;
         }
 
-        var (min, size) = quad.Bounds;
-        var axisAligned = quad.IsAxisAligned;
-        switch (sprite.Shape)
-        {
-            case SpriteShape.Box:
-                if (axisAligned)
-                {
-                    Raylib.DrawRectangleRec(new Rectangle(min.X, _height - min.Y - size.Y, size.X, size.Y), tint);
-                }
-                else
-                {
-                    Triangle(quad.BottomLeft, quad.TopLeft, quad.TopRight, tint);
-                    Triangle(quad.BottomLeft, quad.TopRight, quad.BottomRight, tint);
-                }
-
-                return;
-            case SpriteShape.RoundedBox when axisAligned:
-                var shortest = MathF.Min(size.X, size.Y);
-                var roundness = shortest > 0f ? Math.Clamp(quad.CornerRadius * 2f / shortest, 0f, 1f) : 0f;
-                Raylib.DrawRectangleRounded(new Rectangle(min.X, _height - min.Y - size.Y, size.X, size.Y), roundness, 8, tint);
-                return;
-            default:
-                DrawOutline(quad, sprite.Shape, tint);
-                return;
-        }
+        // The quad's centre and half axes in window pixels (y down).
+        var centre = Window((quad.BottomLeft + quad.TopRight) * 0.5f);
+        var u = (quad.BottomRight - quad.BottomLeft) * 0.5f;
+        var v = (quad.TopLeft - quad.BottomLeft) * 0.5f;
+        _graphics.Shapes.Draw(sprite.Shape, centre, new Vector2(u.X, -u.Y), new Vector2(v.X, -v.Y), tint, quad.CornerRadius);
     }
 
     public void DrawFan(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Sprite sprite, EngineColor color)
@@ -126,7 +106,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         var tint = WorldRenderer.ToRaylib(color);
         if (sprite.HasTexture && TextureOf(sprite) is { } texture)
         {
-            BeginTextured(texture);
+            BeginTextured(texture, 3 * (points.Length - 2));
             Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
             for (var i = 1; i < points.Length - 1; i++)
             {
@@ -214,7 +194,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
 
     private void DrawTextured(in UiQuad quad, Texture2D texture, Color tint)
     {
-        BeginTextured(texture);
+        BeginTextured(texture, 6);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var uvMin = quad.UvMin;
         var uvMax = quad.UvMax;
@@ -227,37 +207,16 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         EndTextured();
     }
 
-    // The batch binds a texture per draw call, and opening triangles after a call of another mode starts a new call
-    // on the blank texture: textured triangles then came out as solid tinted shapes. So each textured run gets a call
-    // of its own, mode first, texture second, and is flushed before untextured drawing goes on.
-    private static void BeginTextured(Texture2D texture)
+    // A draw call of a new mode starts on the blank texture, so the mode goes first and the texture second; the
+    // batch then keeps textured runs and shape runs apart without being flushed.
+    private static void BeginTextured(Texture2D texture, int vertices)
     {
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture.Id);
     }
 
-    private static void EndTextured()
-    {
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
-    }
-
-    private void DrawOutline(in UiQuad quad, SpriteShape shape, Color tint)
-    {
-        // The shape's unit outline mapped onto the quad's axes, drawn as a fan from the centre.
-        var count = ShapeOutline.Fill(shape, 1f, 1f, _outline);
-        var axisU = quad.BottomRight - quad.BottomLeft;
-        var axisV = quad.TopLeft - quad.BottomLeft;
-        var centre = quad.BottomLeft + (axisU + axisV) * 0.5f;
-        for (var i = 0; i < count; i++)
-        {
-            var a = _outline[i];
-            var b = _outline[(i + 1) % count];
-            Triangle(centre, centre + axisU * a.X + axisV * a.Y, centre + axisU * b.X + axisV * b.Y, tint);
-        }
-    }
+    private static void EndTextured() => Rlgl.End();
 
     private Texture2D? TextureOf(Sprite sprite)
     {

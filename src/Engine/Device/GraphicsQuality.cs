@@ -4,20 +4,33 @@ using Engine.Time;
 namespace Engine.Device;
 
 /// <summary>
-/// The device's graphics settings: a quality level (an index into <see cref="LevelNames"/>), the render resolution
-/// and the fixed-DPI scaling factor. They are settings only; a host may read them to scale what it draws.
+/// The device's graphics settings: a quality level (an index into <see cref="Levels"/>), the render resolution
+/// and the fixed-DPI scaling factor. The host reads them to choose how it draws: the level's anti-aliasing, shape
+/// detail and particle density, and the resolution as the size the world is drawn at.
 /// </summary>
 public sealed class GraphicsQuality : IEngineModule
 {
-    private static readonly string[] DefaultLevelNames = ["Low", "Medium", "High"];
+    private static readonly QualityLevel[] DefaultLevels =
+    [
+        new("Low", 0, 16, 0.5f),
+        new("Medium", 0, 24, 0.75f),
+        new("High", 4, 40, 1f),
+    ];
 
-    private string[] _levelNames = DefaultLevelNames;
+    private QualityLevel[] _levels = DefaultLevels;
+    private string[] _levelNames = NamesOf(DefaultLevels);
 
     /// <summary>The names of the quality levels, lowest first.</summary>
     public IReadOnlyList<string> LevelNames => _levelNames;
 
+    /// <summary>The quality levels, lowest first.</summary>
+    public IReadOnlyList<QualityLevel> Levels => _levels;
+
     /// <summary>The current quality level; the highest until set.</summary>
-    public int Level { get; private set; } = DefaultLevelNames.Length - 1;
+    public int Level { get; private set; } = DefaultLevels.Length - 1;
+
+    /// <summary>The values of the current level.</summary>
+    public QualityLevel Current => _levels[Level];
 
     /// <summary>Whether the last level switch also applied the expensive changes (anti-aliasing and the like).</summary>
     public bool ExpensiveChangesApplied { get; private set; }
@@ -47,14 +60,44 @@ public sealed class GraphicsQuality : IEngineModule
             throw new ArgumentException("At least one quality level is needed.", nameof(names));
         }
 
-        _levelNames = names.ToArray();
-        Level = Math.Min(Level, _levelNames.Length - 1);
+        var levels = new QualityLevel[names.Count];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            // A name past the known levels costs what the highest known level costs.
+            var template = _levels[Math.Min(i, _levels.Length - 1)];
+            levels[i] = template with { Name = names[i] };
+        }
+
+        SetLevels(levels);
     }
+
+    /// <summary>Replaces the levels (at least one; values out of range are clamped); the level is clamped into them.</summary>
+    public void SetLevels(IReadOnlyList<QualityLevel> levels)
+    {
+        if (levels.Count == 0)
+        {
+            throw new ArgumentException("At least one quality level is needed.", nameof(levels));
+        }
+
+        var clamped = new QualityLevel[levels.Count];
+        for (var i = 0; i < clamped.Length; i++)
+        {
+            clamped[i] = levels[i].Clamped();
+        }
+
+        _levels = clamped;
+        _levelNames = NamesOf(clamped);
+        Level = Math.Min(Level, _levels.Length - 1);
+        Changed?.Invoke();
+    }
+
+    /// <summary>The level index nearest <paramref name="level"/> inside the list.</summary>
+    public int ClampLevel(int level) => Math.Clamp(level, 0, _levels.Length - 1);
 
     /// <summary>Switches to <paramref name="level"/>; an index outside the list is logged and clamped.</summary>
     public void SetLevel(int level, bool applyExpensiveChanges)
     {
-        var clamped = Math.Clamp(level, 0, _levelNames.Length - 1);
+        var clamped = ClampLevel(level);
         if (clamped != level)
         {
             Log.Warning("GraphicsQuality: there is no quality level " + level + "; using " + clamped + ".");
@@ -72,5 +115,16 @@ public sealed class GraphicsQuality : IEngineModule
         ResolutionHeight = Math.Max(1, height);
         FullScreen = fullScreen;
         Changed?.Invoke();
+    }
+
+    private static string[] NamesOf(QualityLevel[] levels)
+    {
+        var names = new string[levels.Length];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            names[i] = levels[i].Name;
+        }
+
+        return names;
     }
 }
