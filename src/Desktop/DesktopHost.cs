@@ -77,9 +77,11 @@ public sealed class DesktopHost
             quality.Changed += () => Loop.Preferences.SetInt(AntiAliasingPreference, quality.Current.AntiAliasing);
             var fixedDelta = _options.Frames > 0;
             var frame = 0;
+            var meter = new FrameMeter(_options.MeasureFrom);
             while (!Raylib.WindowShouldClose() && !Loop.QuitRequested)
             {
                 frame++;
+                meter.OnFrameStart(frame);
                 Raylib.SetTargetFPS(Loop.Time.TargetFrameRate > 0 ? Loop.Time.TargetFrameRate : 60);
                 Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 FeedPointer(frame);
@@ -111,6 +113,8 @@ public sealed class DesktopHost
                     break;
                 }
             }
+
+            meter.Report(frame);
         }
         catch (Exception e)
         {

@@ -26,6 +26,9 @@ public sealed class HostOptions
     /// <summary>From this frame on, start the battle of the level on screen once it is revealed (0: never).</summary>
     public int BattleAtFrame { get; private set; }
 
+    /// <summary>From this frame on, the host times the frames and logs their rate and CPU cost at the end (0: never).</summary>
+    public int MeasureFrom { get; private set; }
+
     /// <summary>Runs the engine demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -105,6 +108,10 @@ public sealed class HostOptions
                     break;
                 case "--battle-at" when TryInt(value, out var battleFrame):
                     options.BattleAtFrame = Math.Max(0, battleFrame);
+                    i++;
+                    break;
+                case "--measure-from" when TryInt(value, out var measureFrame):
+                    options.MeasureFrom = Math.Max(0, measureFrame);
                     i++;
                     break;
                 case "--demo":

@@ -10,12 +10,18 @@ namespace Engine.Device;
 /// </summary>
 public sealed class GraphicsQuality : IEngineModule
 {
+    // Shapes come with smooth edges of their own; multisampling, which on a software driver costs more than all of
+    // the rest of a frame, is kept for the level above the usual highest.
     private static readonly QualityLevel[] DefaultLevels =
     [
         new("Low", 0, 16, 0.5f),
         new("Medium", 0, 24, 0.75f),
-        new("High", 4, 40, 1f),
+        new("High", 0, 40, 1f),
+        new("Ultra", 4, 40, 1f),
     ];
+
+    /// <summary>The level in force until one is set: "High".</summary>
+    public const int DefaultLevel = 2;
 
     private QualityLevel[] _levels = DefaultLevels;
     private string[] _levelNames = NamesOf(DefaultLevels);
@@ -26,8 +32,8 @@ public sealed class GraphicsQuality : IEngineModule
     /// <summary>The quality levels, lowest first.</summary>
     public IReadOnlyList<QualityLevel> Levels => _levels;
 
-    /// <summary>The current quality level; the highest until set.</summary>
-    public int Level { get; private set; } = DefaultLevels.Length - 1;
+    /// <summary>The current quality level; <see cref="DefaultLevel"/> until set.</summary>
+    public int Level { get; private set; } = DefaultLevel;
 
     /// <summary>The values of the current level.</summary>
     public QualityLevel Current => _levels[Level];
