@@ -41,6 +41,9 @@ public sealed class HostOptions
     /// <summary>Draws the frame rate in the window's top-right corner.</summary>
     public bool ShowFps { get; private set; }
 
+    /// <summary>Draws the debug gizmos (collider bounds and other debug lines) over the world.</summary>
+    public bool ShowGizmos { get; private set; }
+
     /// <summary>Prints <see cref="Usage"/> and quits without opening a window.</summary>
     public bool Help { get; private set; }
 
@@ -63,6 +66,7 @@ public sealed class HostOptions
           --reload-at N          from frame N on, reload the level behind the scene fader
           --fps                  draw the frame rate in the top-right corner
           --notch PIXELS         simulate a phone notch across the window's top; the screens keep below it
+          --gizmos               draw the debug gizmos (collider bounds in cyan) over the world
           --demo                 show the engine's demo scenes instead of the game
           --screen-kit           show the screen kit's showcase over the game
           --help                 print this and quit
@@ -130,6 +134,9 @@ public sealed class HostOptions
                 case "--notch" when TryInt(value, out var notch):
                     options.Notch = Math.Clamp(notch, 0, DesktopHost.WindowHeight / 2);
                     i++;
+                    break;
+                case "--gizmos":
+                    options.ShowGizmos = true;
                     break;
                 case "--help" or "-h":
                     options.Help = true;

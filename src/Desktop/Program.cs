@@ -59,6 +59,7 @@ return host.Run((loop, graphics, h) =>
     }
 
     h.AddRenderer(new WorldRenderer());
+    h.AddRenderer(new GizmoDrawer(options.ShowGizmos));
     h.AddRenderer(ui);
     if (options.ShowFps)
     {

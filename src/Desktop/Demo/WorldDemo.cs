@@ -106,6 +106,7 @@ public static class WorldDemo
         var sceneObject = sprite.SceneObject;
         sceneObject.Layer = sceneObject.Loop.GetModule<PhysicsWorld>().Layers.NameToLayer(layer);
         sceneObject.AddComponent<BoxCollider>().Size = sprite.Size;
+        sceneObject.AddComponent<ColliderBoundsGizmo>();
     }
 
     private static VirtualCamera VirtualCameraAt(EngineLoop loop, string name, Vector3 position, float size, int priority)
@@ -196,6 +197,7 @@ public static class WorldDemo
             var body = root.AddComponent<PhysicsBody>();
             body.FixedRotation = true;
             root.AddComponent<BoxCollider>().Size = new Vector2(WalkerSize, WalkerSize);
+            root.AddComponent<ColliderBoundsGizmo>();
             // Clockwise for walkers going right: whoever presses against the back is carried up and over.
             var effector = root.AddComponent<SurfaceEffector>();
             effector.Speed = 2f;

@@ -36,6 +36,14 @@ public sealed class BoxCollider : Collider
         return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;
     }
 
+    internal override Vector2 HalfExtents(Vector2 scale, float angle)
+    {
+        var half = PhysicsMath.Abs(_size * scale) * 0.5f;
+        var cos = MathF.Abs(MathF.Cos(angle));
+        var sin = MathF.Abs(MathF.Sin(angle));
+        return new Vector2(cos * half.X + sin * half.Y, sin * half.X + cos * half.Y);
+    }
+
     internal override float AddShapes(Body body, Vector2 origin, float angle, Vector2 scale, float density, List<Fixture> into)
     {
         var half = PhysicsMath.Abs(_size * scale) * 0.5f;

@@ -55,6 +55,13 @@ public sealed class CapsuleCollider : Collider
         return Vector2.DistanceSquared(d, axis * along) <= radius * radius;
     }
 
+    internal override Vector2 HalfExtents(Vector2 scale, float angle)
+    {
+        Measure(scale, out var radius, out var halfStraight, out var axis);
+        var end = PhysicsMath.Abs(PhysicsMath.Rotate(axis * halfStraight, angle));
+        return end + new Vector2(radius);
+    }
+
     internal override float AddShapes(Body body, Vector2 origin, float angle, Vector2 scale, float density, List<Fixture> into)
     {
         Measure(scale, out var radius, out var halfStraight, out var axis);

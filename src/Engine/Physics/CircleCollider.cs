@@ -33,6 +33,8 @@ public sealed class CircleCollider : Collider
         return Vector2.DistanceSquared(local, Offset * scale) <= radius * radius;
     }
 
+    internal override Vector2 HalfExtents(Vector2 scale, float angle) => new(ScaledRadius(scale));
+
     internal override float AddShapes(Body body, Vector2 origin, float angle, Vector2 scale, float density, List<Fixture> into)
     {
         var radius = ScaledRadius(scale);

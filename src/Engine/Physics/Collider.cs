@@ -181,6 +181,24 @@ public abstract class Collider : Component
     /// <param name="scale">The object's world scale.</param>
     internal abstract float AddShapes(ABody body, Vector2 origin, float angle, Vector2 scale, float density, List<Fixture> into);
 
+    /// <summary>The world box around the shape as its object is placed now (z: the object's depth, no thickness).</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var transform = Transform;
+            var position = transform.Position;
+            var angle = PhysicsMath.ZAngle(transform.Rotation);
+            var scale = PhysicsMath.Scale2(transform);
+            var centre = CentreInBody(new Vector2(position.X, position.Y), angle, scale);
+            var half = HalfExtents(scale, angle);
+            return new Bounds(new Vector3(centre, position.Z), new Vector3(half * 2f, 0f));
+        }
+    }
+
+    /// <summary>Half the width and height of the box around the shape, scaled by <paramref name="scale"/> and turned by <paramref name="angle"/> radians.</summary>
+    internal abstract Vector2 HalfExtents(Vector2 scale, float angle);
+
     /// <summary>The shape centre in the body frame.</summary>
     internal Vector2 CentreInBody(Vector2 origin, float angle, Vector2 scale) => origin + PhysicsMath.Rotate(_offset * scale, angle);
 
