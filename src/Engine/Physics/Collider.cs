@@ -52,6 +52,7 @@ public abstract class Collider : Component
     private float _builtAngle;
     private Vector2 _builtScale;
     private int _layer = -1;
+    private int _effectorVersion = -1;
     private LeftOutReport _report;
 
     /// <summary>Position of the shape's centre in the object's local space.</summary>
@@ -224,7 +225,13 @@ public abstract class Collider : Component
 
         if (forStep)
         {
-            Effector = SceneObject.GetComponent<SurfaceEffector>();
+            // Looked up again only when the object's components changed, not at every step.
+            var owner = SceneObject;
+            if (owner.ComponentsVersion != _effectorVersion || Effector is { IsDestroyed: true })
+            {
+                Effector = owner.GetComponent<SurfaceEffector>();
+                _effectorVersion = owner.ComponentsVersion;
+            }
         }
 
         if (SceneObject.Layer != _layer)

@@ -43,6 +43,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Grows whenever a component is added, removed or swapped, so a lookup may be cached by it.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>Raised once, just before the object's components are destroyed.</summary>
     public event Action<SceneObject>? Destroying;
 
@@ -397,6 +400,7 @@ public sealed partial class SceneObject
 
         component.DestroyNow();
         _components.Remove(component);
+        ComponentsVersion++;
     }
 
     internal Component AddComponent(Component component)
@@ -416,11 +420,13 @@ public sealed partial class SceneObject
             }
 
             _components[0] = replacement;
+            ComponentsVersion++;
             Transform = replacement;
             return replacement;
         }
 
         _components.Add(component);
+        ComponentsVersion++;
         if (ActiveInHierarchy)
         {
             component.Create();
@@ -435,12 +441,14 @@ public sealed partial class SceneObject
     {
         component.SceneObject = this;
         _components.Add(component);
+        ComponentsVersion++;
     }
 
     internal void ReplaceTransformRaw(Transform transform)
     {
         transform.SceneObject = this;
         _components[0] = transform;
+        ComponentsVersion++;
         Transform = transform;
     }
 
