@@ -91,7 +91,10 @@ public sealed class GameApp
                 return false;
             }
 
-            return SceneScope?.Container is { IsBuilt: true, IsDisposed: false } level && level.HasBinding<Korvex.StateMachine.GameplayStateMachine>();
+            // A level that damaged content kept from being built stands behind its message, never interactive.
+            return SceneScope?.Container is { IsBuilt: true, IsDisposed: false } level
+                && level.HasBinding<Korvex.StateMachine.GameplayStateMachine>()
+                && (!level.HasBinding<Bootstrapper.GameplayLoader>() || level.Resolve<Bootstrapper.GameplayLoader>().IsBuilt);
         }
     }
 

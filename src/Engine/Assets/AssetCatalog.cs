@@ -16,6 +16,7 @@ public sealed class AssetCatalog
     private readonly Dictionary<string, string?> _textCache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<object?>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _codeTypes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ContentFault> _faults = new(StringComparer.Ordinal);
 
     /// <summary>A catalog reading content/catalog.json under <paramref name="contentDirectory"/>; null makes every lookup fail (logged).</summary>
     public AssetCatalog(string? contentDirectory)
@@ -24,6 +25,7 @@ public sealed class AssetCatalog
         if (contentDirectory is null)
         {
             Log.Error("Assets: no content folder found; every asset lookup will fail.");
+            CatalogFault = new ContentFault(ContentLocator.CatalogFileName, "no content folder was found");
             return;
         }
 
@@ -31,6 +33,7 @@ public sealed class AssetCatalog
         if (!File.Exists(catalogPath))
         {
             Log.Warning("Assets: no catalog at " + Log.Bound(catalogPath) + ".");
+            CatalogFault = new ContentFault(ContentLocator.CatalogFileName, "the file is missing");
             return;
         }
 
@@ -66,11 +69,37 @@ public sealed class AssetCatalog
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Error("Assets: catalog " + Log.Bound(catalogPath) + " cannot be read: " + Log.Bound(e.Message));
+            CatalogFault = new ContentFault(ContentLocator.CatalogFileName, Log.Bound(e.Message));
         }
     }
 
     /// <summary>The content folder the catalog reads, or null when none was found.</summary>
     public string? ContentDirectory { get; }
+
+    /// <summary>Why the catalog itself could not be read (missing, damaged, no content folder); null when it was.</summary>
+    public ContentFault? CatalogFault { get; }
+
+    /// <summary>The catalog's files that could not be read so far, one each (the catalog itself first).</summary>
+    public IReadOnlyList<ContentFault> Faults
+    {
+        get
+        {
+            var faults = new List<ContentFault>(_faults.Count + 1);
+            if (CatalogFault is not null)
+            {
+                faults.Add(CatalogFault);
+            }
+
+            faults.AddRange(_faults.Values);
+            return faults;
+        }
+    }
+
+    /// <summary>Why the asset under <paramref name="key"/> could not be read, or null when it was read or not yet tried.</summary>
+    public ContentFault? FaultOf(string key) => _faults.GetValueOrDefault(key);
+
+    /// <summary>The file an asset is read from (its path under the content folder), or null for code assets and unknown keys.</summary>
+    public string? PathOf(string key) => _entries.TryGetValue(key, out var entry) && entry.Path.Length > 0 ? entry.Path : null;
 
     /// <summary>The entries listed in the catalog file.</summary>
     public IReadOnlyCollection<CatalogEntry> Entries => _entries.Values;
@@ -237,16 +266,19 @@ public sealed class AssetCatalog
             var value = JsonSerializer.Deserialize(json, type, ContentJson.Options);
             if (value is null)
             {
-                Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' is empty.");
+                Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' (" + Log.Bound(entry.Path) + ") is empty.");
+                _faults[entry.Key] = new ContentFault(Log.Bound(entry.Path), "the file holds no value");
                 return null;
             }
 
             _cache[entry.Key] = value;
             return value;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' (" + Log.Bound(entry.Path) + ") cannot be read: " + Log.Bound(e.Message + Where(e)));
+            var reason = Log.Bound(e.Message + Where(e));
+            Log.Error("Assets: asset '" + Log.Bound(entry.Key) + "' (" + Log.Bound(entry.Path) + ") cannot be read: " + reason);
+            _faults[entry.Key] = new ContentFault(Log.Bound(entry.Path), reason);
             return null;
         }
     }

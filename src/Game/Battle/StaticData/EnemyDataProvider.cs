@@ -17,6 +17,9 @@ public sealed class EnemyDataProvider : IEnemyDataProvider
     private EnemySystemConfiguration _enemySystemConfig = new();
     private Dictionary<int, EnemiesWavesSpawnConfiguration> _spawnConfigurations = new();
     private Dictionary<Identifier, EnemyConfiguration> _enemiesConfigs = new();
+    private readonly Dictionary<int, EnemiesWavesSpawnConfiguration> _substitutes = new();
+    private int _lastLevel;
+    private bool _reportedNoLevels;
 
     public EnemyDataProvider(IAssetProvider assetProvider) => _assetProvider = assetProvider;
 
@@ -26,13 +29,16 @@ public sealed class EnemyDataProvider : IEnemyDataProvider
         _enemySystemConfig = _assetProvider.LoadOrDefault<EnemySystemConfiguration>(AssetPath.EnemySystemConfiguration);
         _spawnConfigurations = _assetProvider.LoadMap<int, EnemiesWavesSpawnConfiguration>(AssetLabels.EnemiesSpawnConfigs, static c => c.Level);
         _enemiesConfigs = _assetProvider.LoadMap<Identifier, EnemyConfiguration>(AssetLabels.Enemies, static c => c.Id);
-        for (var level = 0; level < _spawnConfigurations.Count; level++)
+        // Levels run 0, 1, 2 … without gaps; a gap (a damaged level file) keeps the levels after it in place.
+        _lastLevel = 0;
+        foreach (var level in _spawnConfigurations.Keys)
         {
-            if (!_spawnConfigurations.ContainsKey(level))
-            {
-                Log.Error("StaticData: the spawn configurations' levels must run 0.." + (_spawnConfigurations.Count - 1) + " without gaps; " + level + " is missing.");
-                break;
-            }
+            _lastLevel = Math.Max(_lastLevel, level);
+        }
+
+        if (_spawnConfigurations.Count > 0 && _lastLevel != _spawnConfigurations.Count - 1)
+        {
+            Log.Error("StaticData: the spawn configurations' levels must run 0.." + _lastLevel + " without gaps; " + (_lastLevel + 1 - _spawnConfigurations.Count) + " of them missing.");
         }
 
         var definitions = _assetProvider.LoadStatDefinitions();
@@ -109,10 +115,50 @@ public sealed class EnemyDataProvider : IEnemyDataProvider
     {
         if (_spawnConfigurations.Count == 0)
         {
-            Log.Error("StaticData: no enemy spawn configuration is loaded.");
+            if (!_reportedNoLevels)
+            {
+                _reportedNoLevels = true;
+                Log.Error("StaticData: no enemy spawn configuration is loaded.");
+            }
+
             return null;
         }
 
-        return _spawnConfigurations.Find(Math.Clamp(level, 0, _spawnConfigurations.Count - 1));
+        var key = Math.Clamp(level, 0, _lastLevel);
+        if (_spawnConfigurations.TryGetValue(key, out var config))
+        {
+            return config;
+        }
+
+        return Substitute(key);
+    }
+
+    // A level whose file is damaged or missing plays the nearest level below it (above it for the first), once said.
+    private EnemiesWavesSpawnConfiguration Substitute(int key)
+    {
+        if (_substitutes.TryGetValue(key, out var chosen))
+        {
+            return chosen;
+        }
+
+        int? below = null;
+        int? above = null;
+        foreach (var configured in _spawnConfigurations.Keys)
+        {
+            if (configured < key && (below is null || configured > below))
+            {
+                below = configured;
+            }
+            else if (configured > key && (above is null || configured < above))
+            {
+                above = configured;
+            }
+        }
+
+        var nearest = below ?? above!.Value;
+        chosen = _spawnConfigurations[nearest];
+        _substitutes[key] = chosen;
+        Log.Error("StaticData: level index " + key + " has no spawn configuration; it plays the waves of level index " + nearest + ".");
+        return chosen;
     }
 }

@@ -149,7 +149,8 @@ public sealed class StaticDataProvidersTests
         Assert.Null(defenders.GetDefenderPrice(DefenderType.Mage));
         Assert.Null(enemies.GetWaveData(0, 0));
         Assert.Empty(enemies.GetAllTowersPlacementData(0));
-        Assert.Equal(4, log.Lines.Count);
+        // Having no spawn configuration at all is said once, not at every lookup of every frame.
+        Assert.Equal(3, log.Lines.Count);
     }
 
     [Fact]
