@@ -22,7 +22,7 @@ public static class AtomicFile
             return true;
         }
 
-        Log.Error("Storage: could not write " + path + ": " + error);
+        Log.Error("Storage: could not write " + Log.Bound(path) + ": " + Log.Bound(error));
         return false;
     }
 
@@ -73,7 +73,7 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error("Storage: could not read " + path + ": " + e.Message);
+            Log.Error("Storage: could not read " + Log.Bound(path) + ": " + Log.Bound(e.Message));
             return null;
         }
     }
@@ -89,7 +89,7 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Storage: could not remove temp file " + path + ": " + e.Message);
+            Log.Warning("Storage: could not remove temp file " + Log.Bound(path) + ": " + Log.Bound(e.Message));
         }
     }
 }

@@ -51,7 +51,7 @@ public sealed class LevelPoolsConfiguration
             };
             if (sceneObject is null)
             {
-                Log.Error("Pools: no template '" + entry.Template + "' for a configured pool; it is left out.");
+                Log.Error("Pools: no template '" + Log.Bound(entry.Template.ToString()) + "' for a configured pool; it is left out.");
                 continue;
             }
 

@@ -181,12 +181,12 @@ public static class PellwickRemoteConfig
             var path = CachePath(ConfigName(gameId, PellwickManager.appVersion ?? ""));
             if (!AtomicFile.TryWriteAllText(path, jsonString, out var error))
             {
-                Log.Error("Save exception: " + error);
+                Log.Error("Save exception: " + Log.Bound(error));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error("Save exception: " + e.Message);
+            Log.Error("Save exception: " + Log.Bound(e.Message));
         }
     }
 

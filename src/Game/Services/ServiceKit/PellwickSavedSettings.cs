@@ -59,7 +59,7 @@ public class PellwickSavedSettings
     {
         if (!AtomicFile.TryWriteAllText(path, PellwickJson.ToJson(this), out var error))
         {
-            Log.Error("Setting save exception: " + error);
+            Log.Error("Setting save exception: " + Log.Bound(error));
         }
     }
 
@@ -87,7 +87,7 @@ public class PellwickSavedSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("ServiceKit: could not keep a copy of the damaged settings file: " + e.Message);
+            Log.Warning("ServiceKit: could not keep a copy of the damaged settings file: " + Log.Bound(e.Message));
         }
     }
 }

@@ -33,7 +33,7 @@ public class FileDataStreamer : IDataFileStreamer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error("FileDataStreamer: Error writing to file at " + filePath + ". Exception: " + e.Message);
+            Log.Error("FileDataStreamer: Error writing to file at " + Log.Bound(filePath) + ". Exception: " + Log.Bound(e.Message));
             return false;
         }
     }
@@ -49,7 +49,7 @@ public class FileDataStreamer : IDataFileStreamer
         {
             if (Directory.Exists(filePath))
             {
-                Log.Error("FileDataStreamer: Error reading from file at " + filePath + ". Exception: a folder stands in its place.");
+                Log.Error("FileDataStreamer: Error reading from file at " + Log.Bound(filePath) + ". Exception: a folder stands in its place.");
                 return FileReadStatus.Unreadable;
             }
 
@@ -70,7 +70,7 @@ public class FileDataStreamer : IDataFileStreamer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or OutOfMemoryException)
         {
-            Log.Error("FileDataStreamer: Error reading from file at " + filePath + ". Exception: " + e.Message);
+            Log.Error("FileDataStreamer: Error reading from file at " + Log.Bound(filePath) + ". Exception: " + Log.Bound(e.Message));
             text = "";
             return FileReadStatus.Unreadable;
         }
@@ -93,7 +93,7 @@ public class FileDataStreamer : IDataFileStreamer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("FileDataStreamer: Error deleting file at " + filePath + ". Exception: " + e.Message);
+            Log.Error("FileDataStreamer: Error deleting file at " + Log.Bound(filePath) + ". Exception: " + Log.Bound(e.Message));
             return false;
         }
     }
@@ -108,7 +108,7 @@ public class FileDataStreamer : IDataFileStreamer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("FileDataStreamer: Error moving file at " + sourcePath + " to " + destinationPath + ". Exception: " + e.Message);
+            Log.Error("FileDataStreamer: Error moving file at " + Log.Bound(sourcePath) + " to " + Log.Bound(destinationPath) + ". Exception: " + Log.Bound(e.Message));
             return false;
         }
     }

@@ -105,7 +105,7 @@ public sealed class SaveCommitJournal
             if (streamer.TryRead(marker, MaxMarkerLength, out var text) != FileReadStatus.Read)
             {
                 // Which records it names is unknown: their temp files may be the only new copies, so they stay.
-                Log.Error("SaveLoadSystem: the unfinished-save marker " + marker + " cannot be read; it is left as it is.");
+                Log.Error("SaveLoadSystem: the unfinished-save marker " + Log.Bound(marker) + " cannot be read; it is left as it is.");
                 return;
             }
 

@@ -177,7 +177,7 @@ public class SaveLoadSystem : ISaveLoadSystem
         if (kept is not null)
         {
             // Logged once the copy is safe, never before.
-            Log.Error("SaveLoadSystem: " + path + " " + problem + "; defaults are used and the file is kept as " + kept + ".");
+            Log.Error("SaveLoadSystem: " + Log.Bound(path) + " " + problem + "; defaults are used and the file is kept as " + Log.Bound(kept) + ".");
         }
         else
         {
