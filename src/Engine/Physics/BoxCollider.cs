@@ -20,6 +20,12 @@ public sealed class BoxCollider : Collider
         get => _size;
         set
         {
+            // The same size again (a pooled copy set up at each release) keeps the shapes built.
+            if (_size == value)
+            {
+                return;
+            }
+
             _size = value;
             MarkGeometryDirty();
         }

@@ -27,6 +27,12 @@ public sealed class CapsuleCollider : Collider
         get => _size;
         set
         {
+            // The same size again (a pooled copy set up at each release) keeps the shapes built.
+            if (_size == value)
+            {
+                return;
+            }
+
             _size = value;
             MarkGeometryDirty();
         }
@@ -38,6 +44,11 @@ public sealed class CapsuleCollider : Collider
         get => _direction;
         set
         {
+            if (_direction == value)
+            {
+                return;
+            }
+
             _direction = value;
             MarkGeometryDirty();
         }

@@ -18,6 +18,12 @@ public sealed class CircleCollider : Collider
         get => _radius;
         set
         {
+            // The same size again (a pooled copy set up at each release) keeps the shapes built.
+            if (_radius == value)
+            {
+                return;
+            }
+
             _radius = value;
             MarkGeometryDirty();
         }

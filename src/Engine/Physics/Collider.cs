@@ -67,6 +67,11 @@ public abstract class Collider : Component
                 return;
             }
 
+            if (_offset == value)
+            {
+                return;
+            }
+
             _offset = value;
             MarkGeometryDirty();
         }

@@ -6,6 +6,55 @@ namespace Engine.Tests.Physics;
 
 public class TriggerTests
 {
+    [Theory]
+    [InlineData("box")]
+    [InlineData("circle")]
+    [InlineData("capsule")]
+    public void A_pooled_trigger_switched_off_and_on_and_set_to_the_same_shape_keeps_its_built_shapes(string kind)
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("ground", Vector2.Zero, new Vector2(1f, 1f));
+        var beam = new SceneObject(scene.Loop, "beam");
+        Collider collider = kind switch
+        {
+            "box" => beam.AddComponent<BoxCollider>(),
+            "circle" => beam.AddComponent<CircleCollider>(),
+            _ => beam.AddComponent<CapsuleCollider>(),
+        };
+        collider.IsTrigger = true;
+        scene.Steps(1);
+        var built = collider.Fixtures[0];
+
+        for (var i = 0; i < 3; i++)
+        {
+            collider.Enabled = false;
+            scene.Steps(1);
+            collider.Enabled = true;
+            switch (collider)
+            {
+                case BoxCollider box:
+                    box.Size = box.Size;
+                    break;
+                case CircleCollider circle:
+                    circle.Radius = circle.Radius;
+                    break;
+                case CapsuleCollider capsule:
+                    capsule.Size = capsule.Size;
+                    capsule.Direction = capsule.Direction;
+                    break;
+            }
+
+            collider.Offset = collider.Offset;
+            scene.Steps(1);
+            Assert.Same(built, collider.Fixtures[0]);
+        }
+
+        // A new size is built anew.
+        collider.Offset = new Vector2(0.5f, 0f);
+        scene.Steps(1);
+        Assert.NotSame(built, collider.Fixtures[0]);
+    }
+
     [Fact]
     public void KinematicTriggerMovedByItsTransformEntersAndExitsOncePerPass()
     {
