@@ -47,6 +47,33 @@ public sealed class StaticDataProvidersTests
     }
 
     [Theory]
+    // Levels 0, 2, 3 configured (1 damaged): 1 plays 0's waves, past the end plays 3.
+    [InlineData(new[] { 0, 2, 3 }, 1, 100f)]
+    [InlineData(new[] { 0, 2, 3 }, 9, 400f)]
+    // The first level damaged: it plays the next one.
+    [InlineData(new[] { 1, 2 }, 0, 200f)]
+    [InlineData(new[] { 1, 2 }, -4, 200f)]
+    public void A_missing_level_plays_the_nearest_configured_one_and_says_so_once(int[] configured, int level, float distance)
+    {
+        _ = new EngineLoop();
+        var assets = new FakeAssetProvider().Add(AssetPath.EnemySystemConfiguration, new EnemySystemConfiguration());
+        foreach (var key in configured)
+        {
+            assets.Add("L" + key, Level(key, 100f * (key + 1)), AssetLabels.EnemiesSpawnConfigs);
+        }
+
+        var provider = new EnemyDataProvider(assets);
+        using var log = new LogLines();
+        provider.Initialize();
+
+        Assert.Equal(distance, provider.GetEnemyTowersTotalDistance(level));
+        Assert.Equal(distance, provider.GetEnemyTowersTotalDistance(level));
+        Assert.Null(provider.GetWaveData(level, 0));
+        var substitutes = log.Lines.FindAll(l => l.Contains("has no spawn configuration", StringComparison.Ordinal));
+        Assert.Equal(configured.Contains(Math.Clamp(level, 0, configured.Max())) ? 0 : 1, substitutes.Count);
+    }
+
+    [Theory]
     [InlineData(-1, 100f)]
     [InlineData(0, 100f)]
     [InlineData(1, 200f)]
