@@ -23,6 +23,7 @@ public sealed class DesktopHost
     private readonly HostOptions _options;
     private readonly List<IHostRenderer> _renderers = new();
     private readonly Dictionary<int, List<(string Action, Vector2 Position)>> _script = new();
+    private readonly Dictionary<int, string> _typing = new();
 
     public DesktopHost(HostOptions options)
     {
@@ -165,6 +166,15 @@ public sealed class DesktopHost
     {
         var pointer = Loop.Pointer;
         var height = Raylib.GetScreenHeight();
+        if (_typing.TryGetValue(frame, out var typed))
+        {
+            var ui = Loop.GetModule<Engine.UI.UiSystem>();
+            foreach (var c in typed)
+            {
+                ui.ReportCharacter(c);
+            }
+        }
+
         if (_script.TryGetValue(frame, out var events))
         {
             foreach (var (action, position) in events)
@@ -225,13 +235,20 @@ public sealed class DesktopHost
                     continue;
                 }
 
+                // "frame type TEXT" types into the focused text field.
+                if (parts.Length == 3 && parts[1] == "type" && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var typeFrame))
+                {
+                    _typing[typeFrame] = _typing.GetValueOrDefault(typeFrame, "") + parts[2];
+                    continue;
+                }
+
                 if (parts.Length != 4
                     || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame)
                     || parts[1] is not ("down" or "up" or "move")
                     || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                     || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
                 {
-                    Log.Warning("Host: input script line " + lineNumber + " is not 'frame down|up|move x y'; skipped.");
+                    Log.Warning("Host: input script line " + lineNumber + " is not 'frame down|up|move x y' or 'frame type TEXT'; skipped.");
                     continue;
                 }
 

@@ -61,7 +61,8 @@ public sealed class HostOptions
           --screenshot PATH      save a PNG of the last frame (or of --screenshot-frame)
           --screenshot-frame N   shoot frame N instead of the last
           --data-dir DIR         keep the saves in DIR instead of the user data folder
-          --input FILE           replay pointer events: lines "frame down|up|move x y", # starts a comment
+          --input FILE           replay pointer events: lines "frame down|up|move x y" ("frame type TEXT" types
+                                 into the focused text field), # starts a comment
           --battle-at N          from frame N on, start the level's battle as the START button would
           --reload-at N          from frame N on, reload the level behind the scene fader
           --fps                  draw the frame rate in the top-right corner
