@@ -88,6 +88,12 @@ public sealed class DesktopHost
                 FeedPointer(frame);
                 Loop.Tick(fixedDelta ? 1f / 60f : Raylib.GetFrameTime());
 
+                var last = _options.Frames > 0 && frame >= _options.Frames;
+                if (last && _options.CapturePath is not null)
+                {
+                    graphics.Shapes.Capture = new DrawCapture();
+                }
+
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 foreach (var renderer in _renderers)
@@ -102,7 +108,12 @@ public sealed class DesktopHost
                     }
                 }
 
-                var last = _options.Frames > 0 && frame >= _options.Frames;
+                if (graphics.Shapes.Capture is { } capture && capture.Save(_options.CapturePath!, graphics.Shapes.AtlasTexture))
+                {
+                    Log.Info("Host: draw capture written to " + _options.CapturePath);
+                }
+
+                graphics.Shapes.Capture = null;
                 if (_options.ScreenshotPath is not null && (frame == _options.ScreenshotFrame || (last && _options.ScreenshotFrame == 0)))
                 {
                     SaveScreenshot(_options.ScreenshotPath);

@@ -29,6 +29,9 @@ public sealed class HostOptions
     /// <summary>From this frame on, the host times the frames and logs their rate and CPU cost at the end (0: never).</summary>
     public int MeasureFrom { get; private set; }
 
+    /// <summary>Where to write down the draw calls of the last frame (see <see cref="DrawCapture"/>), if anywhere.</summary>
+    public string? CapturePath { get; private set; }
+
     /// <summary>Runs the engine demo scene instead of the game.</summary>
     public bool Demo { get; private set; }
 
@@ -117,6 +120,10 @@ public sealed class HostOptions
                     break;
                 case "--measure-from" when TryInt(value, out var measureFrame):
                     options.MeasureFrom = Math.Max(0, measureFrame);
+                    i++;
+                    break;
+                case "--capture-draw" when value is not null:
+                    options.CapturePath = FullPath(flag, value);
                     i++;
                     break;
                 case "--demo":

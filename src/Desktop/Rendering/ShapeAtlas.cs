@@ -43,6 +43,8 @@ public sealed class ShapeAtlas : IDisposable
         Raylib.SetShapesTexture(_texture, new Rectangle(2, 2, WhiteSize - 4, WhiteSize - 4));
     }
 
+    public Texture2D Texture => _texture;
+
     /// <summary>The atlas's texture id, for the draw batch.</summary>
     public uint TextureId => _texture.Id;
 

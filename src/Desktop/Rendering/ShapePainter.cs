@@ -15,6 +15,12 @@ public sealed class ShapePainter : IDisposable
     private readonly ShapeAtlas _atlas = new();
     private Color _tint;
 
+    /// <summary>Where this frame's quads are written down, when it is captured.</summary>
+    public DrawCapture? Capture { get; set; }
+
+    /// <summary>The atlas texture, for a capture.</summary>
+    public Texture2D AtlasTexture => _atlas.Texture;
+
     /// <summary>Outline points of a circle (the quality level's shape detail).</summary>
     public int Detail { get; set; } = ShapeOutline.DefaultCircleSegments;
 
@@ -147,6 +153,12 @@ public sealed class ShapePainter : IDisposable
         Rlgl.TexCoord2f(uvBottomRight.X, uvTopLeft.Y);
         Rlgl.Vertex2f(topRight.X, topRight.Y);
         Rlgl.End();
+        if (Capture is { } capture)
+        {
+            Span<Vector2> corners = [topLeft, bottomLeft, bottomRight, topRight];
+            Span<Vector2> uvs = [uvTopLeft, new(uvTopLeft.X, uvBottomRight.Y), uvBottomRight, new(uvBottomRight.X, uvTopLeft.Y)];
+            capture.Quad(corners, uvs, _tint);
+        }
     }
 
     /// <summary>The shape as a triangle fan of its outline, for when the atlas has no room left.</summary>

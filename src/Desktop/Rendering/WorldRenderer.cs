@@ -106,7 +106,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Raylib.BeginScissorMode((int)(x * scale), (int)(y * scale), (int)MathF.Ceiling(w * scale), (int)MathF.Ceiling(h * scale));
         }
 
-        Raylib.DrawRectangle(x, y, w, h, ToRaylib(camera.BackgroundColor));
+        _shapes.Draw(SpriteShape.Box, new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w * 0.5f, 0f), new Vector2(0f, -h * 0.5f), ToRaylib(camera.BackgroundColor));
         // Mirrored sprites wind the other way; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
         try

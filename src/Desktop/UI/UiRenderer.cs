@@ -130,6 +130,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         var font = glyph.Bold ? _graphics.Bold : _graphics.Regular;
         var position = new Vector2(glyph.Position.X, _height - glyph.Position.Y);
         var tint = WorldRenderer.ToRaylib(glyph.Color);
+        _graphics.Shapes.Capture?.Glyph(glyph.Bold, glyph.Codepoint, position, glyph.Size, -glyph.RotationDegrees, tint);
         if (MathF.Abs(glyph.RotationDegrees) < 0.01f)
         {
             Raylib.DrawTextCodepoint(font, glyph.Codepoint, position, glyph.Size, tint);
@@ -182,7 +183,11 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
 
     private Vector2 Window(Vector2 screen) => new(screen.X, _height - screen.Y);
 
-    private void Triangle(Vector2 a, Vector2 b, Vector2 c, Color tint) => Raylib.DrawTriangle(Window(a), Window(b), Window(c), tint);
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, Color tint)
+    {
+        _graphics.Shapes.Capture?.Triangle(Window(a), Window(b), Window(c), tint);
+        Raylib.DrawTriangle(Window(a), Window(b), Window(c), tint);
+    }
 
     private void TexturedVertex(Vector2 screen, Vector2 uv)
     {
