@@ -29,6 +29,9 @@ public sealed class HostOptions
     /// <summary>From this frame on, the host times the frames and logs their rate and CPU cost at the end (0: never).</summary>
     public int MeasureFrom { get; private set; }
 
+    /// <summary>From this frame on, the host times the frames and logs their rate and CPU cost at the end (0: never).</summary>
+    public int MeasureFrom { get; private set; }
+
     /// <summary>Where to write down the draw calls of the last frame (see <see cref="DrawCapture"/>), if anywhere.</summary>
     public string? CapturePath { get; private set; }
 
@@ -71,6 +74,8 @@ public sealed class HostOptions
           --fps                  draw the frame rate in the top-right corner
           --notch PIXELS         simulate a phone notch across the window's top; the screens keep below it
           --gizmos               draw the debug gizmos (collider bounds in cyan) over the world
+          --measure-from N       from frame N on, time the frames; the last log line gives fps and CPU per frame
+          --capture-draw PATH    write down the last frame's draw calls (for bench/bare_raylib.py)
           --demo                 show the engine's demo scenes instead of the game
           --screen-kit           show the screen kit's showcase over the game
           --help                 print this and quit
@@ -116,6 +121,10 @@ public sealed class HostOptions
                     break;
                 case "--battle-at" when TryInt(value, out var battleFrame):
                     options.BattleAtFrame = Math.Max(0, battleFrame);
+                    i++;
+                    break;
+                case "--measure-from" when TryInt(value, out var measureFrame):
+                    options.MeasureFrom = Math.Max(0, measureFrame);
                     i++;
                     break;
                 case "--measure-from" when TryInt(value, out var measureFrame):
