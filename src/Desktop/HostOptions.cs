@@ -29,9 +29,6 @@ public sealed class HostOptions
     /// <summary>From this frame on, the host times the frames and logs their rate and CPU cost at the end (0: never).</summary>
     public int MeasureFrom { get; private set; }
 
-    /// <summary>From this frame on, the host times the frames and logs their rate and CPU cost at the end (0: never).</summary>
-    public int MeasureFrom { get; private set; }
-
     /// <summary>Where to write down the draw calls of the last frame (see <see cref="DrawCapture"/>), if anywhere.</summary>
     public string? CapturePath { get; private set; }
 
@@ -121,10 +118,6 @@ public sealed class HostOptions
                     break;
                 case "--battle-at" when TryInt(value, out var battleFrame):
                     options.BattleAtFrame = Math.Max(0, battleFrame);
-                    i++;
-                    break;
-                case "--measure-from" when TryInt(value, out var measureFrame):
-                    options.MeasureFrom = Math.Max(0, measureFrame);
                     i++;
                     break;
                 case "--measure-from" when TryInt(value, out var measureFrame):
