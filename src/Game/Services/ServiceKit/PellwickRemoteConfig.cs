@@ -158,7 +158,7 @@ public static class PellwickRemoteConfig
                 config = ParseConfig(embedded, out var embeddedError);
                 if (config is null)
                 {
-                    Log.Error("LoadLocalGameConfig Resources exception: " + embeddedError);
+                    Log.Error("LoadLocalGameConfig Resources exception: " + name + ": " + embeddedError);
                     return;
                 }
             }
