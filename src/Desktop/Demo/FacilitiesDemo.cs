@@ -40,6 +40,29 @@ public static class FacilitiesDemo
         TextureSprite(loop, "Resized crate", Sprite.Create(resized), new Vector3(2.8f, -7.9f, 0f), new Vector2(3f, 1.5f));
     }
 
+    /// <summary>A 16 × 16 texture in four colours: red and green along the bottom, blue and yellow along the top.</summary>
+    public static Texture Quadrants()
+    {
+        var texture = new Texture(16, 16, "Quadrants") { FilterMode = FilterMode.Point };
+        for (var y = 0; y < 16; y++)
+        {
+            for (var x = 0; x < 16; x++)
+            {
+                var colour = (x < 8, y < 8) switch
+                {
+                    (true, true) => new Color(0.9f, 0.25f, 0.25f),
+                    (false, true) => new Color(0.3f, 0.8f, 0.35f),
+                    (true, false) => new Color(0.3f, 0.45f, 0.95f),
+                    _ => new Color(1f, 0.85f, 0.2f),
+                };
+                texture.SetPixel(x, y, colour);
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
     private static SpriteRenderer TextureSprite(EngineLoop loop, string name, Sprite sprite, Vector3 position, Vector2 size)
     {
         var sceneObject = new SceneObject(loop, name);

@@ -11,7 +11,7 @@ namespace Desktop.Demo;
 
 /// <summary>
 /// The UI demo over the world: a panel that fades and grows in, a button that bounces when clicked, a fill bar and
-/// a radial ring that fill back and forth, and a title whose letters wave.
+/// a radial ring that fill back and forth, a title whose letters wave, and part of a texture made in memory.
 /// </summary>
 public static class UiDemo
 {
@@ -86,6 +86,11 @@ public static class UiDemo
         holeImage.Sprite = Sprite.FromShape(SpriteShape.Circle);
         holeImage.Color = PanelColor with { A = 1f };
         holeImage.RaycastTarget = false;
+
+        // A texture made in memory, its top half shown: blue on the left, yellow on the right.
+        var quadrants = FacilitiesDemo.Quadrants();
+        var readable = Element("Readable", panel, new Vector2(160, 80), new Vector2(300, -80)).SceneObject.AddComponent<Image>();
+        readable.Sprite = Sprite.Create(quadrants, new Rect(0f, 8f, 16f, 8f));
 
         var buttonRect = Element("Button", panel, new Vector2(440, 140), new Vector2(0, -330));
         var buttonImage = buttonRect.SceneObject.AddComponent<Image>();

@@ -13,7 +13,7 @@ internal sealed class ReadableTextureDrawer : IDisposable
 {
     private const int SweepFrames = 300;
 
-    private readonly Dictionary<PixelTexture, Upload> _uploads = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PixelTexture, GpuCopy> _uploads = new(ReferenceEqualityComparer.Instance);
     private readonly List<PixelTexture> _stale = new();
     private byte[] _flipped = [];
     private int _frame;
@@ -49,7 +49,7 @@ internal sealed class ReadableTextureDrawer : IDisposable
     public void Draw(Camera camera, SpriteRenderer sprite, Vector3 centre, float width, float height, float angle, float windowHeight)
     {
         var source = sprite.Sprite;
-        var gpu = UploadOf(source.Texture!);
+        var gpu = Upload(source.Texture!);
         var rect = source.Rect;
         var ppu = camera.PixelsPerUnit;
         var screen = camera.WorldToScreenPoint(centre);
@@ -82,7 +82,8 @@ internal sealed class ReadableTextureDrawer : IDisposable
         _uploads.Clear();
     }
 
-    private Texture2D UploadOf(PixelTexture texture)
+    /// <summary>The texture on the graphics card, uploaded again when its pixels were applied since.</summary>
+    public Texture2D Upload(PixelTexture texture)
     {
         if (_uploads.TryGetValue(texture, out var upload) && upload.Version == texture.Version)
         {
@@ -106,7 +107,7 @@ internal sealed class ReadableTextureDrawer : IDisposable
                         Mipmaps = 1,
                         Format = PixelFormat.UncompressedR8G8B8A8,
                     };
-                    upload = new Upload(Raylib.LoadTextureFromImage(image));
+                    upload = new GpuCopy(Raylib.LoadTextureFromImage(image));
                     _uploads[texture] = upload;
                 }
                 else
@@ -122,7 +123,7 @@ internal sealed class ReadableTextureDrawer : IDisposable
         return upload.Gpu;
     }
 
-    private static void SetFilter(Upload upload, FilterMode mode)
+    private static void SetFilter(GpuCopy upload, FilterMode mode)
     {
         if (upload.Filter == mode)
         {
@@ -152,7 +153,7 @@ internal sealed class ReadableTextureDrawer : IDisposable
         return _flipped;
     }
 
-    private sealed class Upload(Texture2D gpu)
+    private sealed class GpuCopy(Texture2D gpu)
     {
         public Texture2D Gpu { get; } = gpu;
 

@@ -24,6 +24,9 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
     private readonly HostGraphics _graphics;
     private readonly RaylibFontMetrics _metrics;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly ReadableTextureDrawer _readable = new();
+    private Vector2 _uvOrigin;
+    private Vector2 _uvScale = Vector2.One;
     private UiSystem? _ui;
     private float _height;
 
@@ -47,6 +50,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         }
 
         _ui = ui;
+        _readable.BeginFrame();
         if (!ReferenceEquals(ui.FontMetrics, _metrics))
         {
             ui.FontMetrics = _metrics;
@@ -83,7 +87,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
     public void DrawQuad(in UiQuad quad, Sprite sprite, EngineColor color)
     {
         var tint = WorldRenderer.ToRaylib(color);
-        if (sprite.HasTexture && TextureOf(sprite) is { } texture)
+        if (TextureFor(sprite) is { } texture)
         {
             DrawTextured(quad, texture, tint);
             return;
@@ -104,7 +108,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
         }
 
         var tint = WorldRenderer.ToRaylib(color);
-        if (sprite.HasTexture && TextureOf(sprite) is { } texture)
+        if (TextureFor(sprite) is { } texture)
         {
             BeginTextured(texture, 3 * (points.Length - 2));
             Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
@@ -147,6 +151,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
 
     public void Dispose()
     {
+        _readable.Dispose();
         foreach (var texture in _textures.Values)
         {
             if (texture is { } t)
@@ -192,6 +197,7 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
     private void TexturedVertex(Vector2 screen, Vector2 uv)
     {
         // Texture rows run top-down, our coordinates bottom-up.
+        uv = _uvOrigin + uv * _uvScale;
         Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
         var p = Window(screen);
         Rlgl.Vertex2f(p.X, p.Y);
@@ -222,6 +228,22 @@ public sealed class UiRenderer : IHostRenderer, IUiPainter, IDisposable
     }
 
     private static void EndTextured() => Rlgl.End();
+
+    /// <summary>The texture a sprite is drawn from, with the part of it the sprite's 0..1 coordinates cover; null for shapes.</summary>
+    private Texture2D? TextureFor(Sprite sprite)
+    {
+        if (sprite.Texture is { } pixels)
+        {
+            var rect = sprite.Rect;
+            _uvOrigin = new Vector2(rect.X / pixels.Width, rect.Y / pixels.Height);
+            _uvScale = new Vector2(rect.Width / pixels.Width, rect.Height / pixels.Height);
+            return _readable.Upload(pixels);
+        }
+
+        _uvOrigin = Vector2.Zero;
+        _uvScale = Vector2.One;
+        return sprite.HasTexture ? TextureOf(sprite) : null;
+    }
 
     private Texture2D? TextureOf(Sprite sprite)
     {

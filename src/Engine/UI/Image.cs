@@ -57,6 +57,11 @@ public sealed class Image : Graphic
     {
         get
         {
+            if (Sprite is { Texture: not null })
+            {
+                return Sprite.Rect.Size;
+            }
+
             if (Sprite is { HasTexture: true } && Loop.GetModule<UiSystem>().Textures.TryGetSize(Sprite.TextureName, out var size))
             {
                 return size;

@@ -73,6 +73,11 @@ public sealed class UiTextures
     /// <summary>Width over height of a sprite's own picture (textures, circles); null for free shapes.</summary>
     public float? NativeAspect(Sprite sprite)
     {
+        if (sprite.Texture is not null)
+        {
+            return sprite.Rect.Width / sprite.Rect.Height;
+        }
+
         if (sprite.HasTexture)
         {
             return TryGetSize(sprite.TextureName, out var size) && size.Y > 0f ? size.X / size.Y : null;

@@ -151,7 +151,13 @@ public sealed class TextureTests
     public void A_sprite_shows_its_rectangle_clipped_to_the_texture()
     {
         var texture = new Texture(8, 4, "sheet");
-        Assert.Equal(new Rect(2f, 0f, 6f, 3f), Sprite.Create(texture, new Rect(2f, -1f, 10f, 4f)).Rect);
+        var cut = Sprite.Create(texture, new Rect(2f, -1f, 10f, 4f));
+        Assert.Equal(new Rect(2f, 0f, 6f, 3f), cut.Rect);
+        var loop = new Engine.Time.EngineLoop();
+        var image = new Engine.Scenes.SceneObject(loop, "image").AddComponent<Engine.UI.Image>();
+        image.Sprite = cut;
+        Assert.Equal(new System.Numerics.Vector2(6f, 3f), image.PreferredSize);
+        Assert.Equal(2f, loop.GetModule<Engine.UI.UiSystem>().Textures.NativeAspect(cut));
         Assert.Equal(new Rect(0f, 0f, 8f, 4f), Sprite.Create(texture).Rect);
         using var log = new LogCapture();
         Assert.Equal(new Rect(0f, 0f, 8f, 4f), Sprite.Create(texture, new Rect(20f, 20f, 2f, 2f)).Rect);
