@@ -260,6 +260,15 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Raylib.DrawTexturePro(texture, source, dest, origin, degrees, ToRaylib(flash));
             Raylib.EndBlendMode();
         }
+
+        var emission = properties.EmissionColor;
+        if (emission.R > 0f || emission.G > 0f || emission.B > 0f)
+        {
+            // Emitted light adds to the texture's own colours, as it does to a shape's.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Raylib.DrawTexturePro(texture, source, dest, origin, degrees, ToRaylib(emission with { A = tint.A }));
+            Raylib.EndBlendMode();
+        }
     }
 
     private void DrawParticles(Camera camera, ParticleEmitter emitter)
