@@ -33,6 +33,8 @@ internal sealed class ScaledBattle : IDisposable
     private const int SpawnsPerFrame = 2;
     private const int SettleSeconds = 20;
     private const int FramesBetweenExtraArrows = 2;
+    private const int TowerBlocks = 7;
+    private const int ArrowPoolSize = 40;
 
     private readonly string _root;
 
@@ -137,10 +139,28 @@ internal sealed class ScaledBattle : IDisposable
         system["DefaultEnemyPoolConfig"]!["Capacity"] = enemies + 10;
         File.WriteAllText(systemPath, system.ToJsonString());
 
+        // The extra arrows must not be taken back while still in the air: a recycling pool never grows past its
+        // preload, so the arrow pools start with room for all of them.
+        var poolsPath = Path.Combine(content, "config", "pools", "level-pools.json");
+        var pools = JsonNode.Parse(File.ReadAllText(poolsPath))!;
+        foreach (var pool in pools["Pools"]!.AsArray())
+        {
+            if (((string?)pool!["Template"])?.EndsWith("Arrow", StringComparison.Ordinal) == true)
+            {
+                pool["Config"]!["Capacity"] = ArrowPoolSize;
+                pool["Config"]!["Preload"] = ArrowPoolSize;
+            }
+        }
+
+        File.WriteAllText(poolsPath, pools.ToJsonString());
+
         var towerPath = Path.Combine(content, "config", "tower", "tower.json");
         var tower = JsonNode.Parse(File.ReadAllText(towerPath))!;
         EndlessBattle.SetHp(tower["PlayerHeroData"]!["Stats"]!.AsArray());
         EndlessBattle.SetHp(tower["TowerBlockStats"]!.AsArray());
+
+        // Room for the seeded seven blocks: a tower above the cap would be cut down at load.
+        FindObjectWith(tower, "MaxTowerBlocksCount")!["MaxTowerBlocksCount"] = TowerBlocks;
         File.WriteAllText(towerPath, tower.ToJsonString());
 
         foreach (var path in Directory.GetFiles(Path.Combine(content, "config", "enemies"), "*.json"))
@@ -152,6 +172,37 @@ internal sealed class ScaledBattle : IDisposable
                 File.WriteAllText(path, enemy.ToJsonString());
             }
         }
+    }
+
+    private static JsonObject? FindObjectWith(JsonNode node, string key)
+    {
+        if (node is JsonObject obj)
+        {
+            if (obj.ContainsKey(key))
+            {
+                return obj;
+            }
+
+            foreach (var (_, child) in obj)
+            {
+                if (child is not null && FindObjectWith(child, key) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        else if (node is JsonArray array)
+        {
+            foreach (var child in array)
+            {
+                if (child is not null && FindObjectWith(child, key) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A seven-block tower with two defenders of each kind on six blocks.</summary>
