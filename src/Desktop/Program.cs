@@ -61,6 +61,7 @@ return host.Run((loop, graphics, h) =>
     h.AddRenderer(new WorldRenderer());
     h.AddRenderer(new GizmoDrawer(options.ShowGizmos));
     h.AddRenderer(ui);
+    h.AddRenderer(new RaisedWorldRenderer());
     if (options.ShowFps)
     {
         h.AddRenderer(new FpsOverlay());

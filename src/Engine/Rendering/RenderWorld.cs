@@ -58,6 +58,15 @@ public sealed class RenderWorld : IEngineModule
     /// <summary>The live cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>
+    /// Renderers under this transform are drawn in a pass of their own above the UI (an object dragged over the
+    /// screen's panels); null when there is none.
+    /// </summary>
+    public Transform? RaisedRoot { get; set; }
+
+    /// <summary>Set by the host while it draws the raised pass: <see cref="GetDrawList"/> then gives only the raised renderers.</summary>
+    public bool DrawingRaised { get; set; }
+
     void IEngineModule.Attach(EngineLoop loop)
     {
         Loop = loop;
@@ -96,6 +105,11 @@ public sealed class RenderWorld : IEngineModule
             }
 
             renderer.ReportedNonFinite = false;
+            if (IsRaised(renderer.Transform) != DrawingRaised)
+            {
+                continue;
+            }
+
             renderer.SortLayer = renderer.ResolveSortingLayer(SortingLayers);
             renderer.SortDepth = position.Z;
             _drawList.Add(renderer);
@@ -103,6 +117,25 @@ public sealed class RenderWorld : IEngineModule
 
         _drawList.Sort(DrawOrder);
         return _drawList;
+    }
+
+    private bool IsRaised(Transform transform)
+    {
+        var root = RaisedRoot;
+        if (root is null)
+        {
+            return false;
+        }
+
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -5,8 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Base of the controls the pointer works (buttons, toggles, sliders, input fields): an interactable flag that
-/// canvas groups above can veto, and the look of its target graphic: a tint for normal, pressed and disabled, and an
-/// optional on-screen scale while pressed.
+/// canvas groups above can veto, and the look of its target graphic: a tint for normal, pressed and disabled that
+/// blends from one state to the next over <see cref="FadeDuration"/>, and an optional on-screen scale while pressed.
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -23,6 +23,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     /// <summary>Screen scale of the control's subtree while pressed (1 = none).</summary>
     public float PressedScale = 1f;
+
+    /// <summary>Real seconds a change of state takes to blend the tint into its new colour (0: at once); a press shows at once.</summary>
+    public float FadeDuration = 0.1f;
+
+    private Color _tintFrom = Color.White;
+    private Color _tintTo = Color.White;
+    private Color _tint = Color.White;
+    private double _fadeStart;
+    private bool _hasTint;
 
     public bool Interactable
     {
@@ -93,7 +102,30 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             return;
         }
 
-        target.Tint = !(_interactable && groupsInteractable) ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        var wanted = !(_interactable && groupsInteractable) ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        target.Tint = TintTowards(wanted, IsPressed && _interactable && groupsInteractable);
+    }
+
+    /// <summary>The tint on the way to <paramref name="wanted"/>: a linear blend over <see cref="FadeDuration"/> from where it was.</summary>
+    private Color TintTowards(Color wanted, bool atOnce)
+    {
+        var now = Loop.Time.RealtimeSinceStartup;
+        if (!_hasTint || atOnce || !(FadeDuration > 0f))
+        {
+            _hasTint = true;
+            _tintFrom = _tintTo = _tint = wanted;
+            return wanted;
+        }
+
+        if (wanted != _tintTo)
+        {
+            _tintFrom = _tint;
+            _tintTo = wanted;
+            _fadeStart = now;
+        }
+
+        _tint = Color.Lerp(_tintFrom, _tintTo, (float)((now - _fadeStart) / FadeDuration));
+        return _tint;
     }
 
     /// <summary>Brings control-specific visuals up to date; runs in the layout pass.</summary>
@@ -104,6 +136,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected override void OnDisable()
     {
         IsPressed = false;
+        _hasTint = false;
         if (TargetGraphic is not null)
         {
             TargetGraphic.Tint = Color.White;

@@ -183,7 +183,8 @@ internal static class LevelUi
         var slot = OverlayUi.Element("AbilitySlot" + index, parent, new Vector2(190f, 190f), position);
         var content = OverlayUi.Full("Content", slot);
         var face = UiLook.Rounded("Face", content, new Vector2(180f, 180f), Vector2.Zero, UiLook.ShadeLight);
-        var icon = UiLook.Icon("Icon", face.Transform, 92f, new Vector2(0f, 22f), SpriteShape.Circle, UiLook.Gold);
+        // The ability's own picture (set when the slot is filled), in its own colours.
+        var icon = UiLook.Picture("Icon", face.Transform, new Vector2(112f, 112f), new Vector2(0f, 24f), Sprite.FromShape(SpriteShape.Circle));
         UiLook.Icon("PriceIcon", face.Transform, 34f, new Vector2(-34f, -58f), SpriteShape.Diamond, UiLook.ManaBlue);
         var price = UiLook.Text("Price", face.Transform, new Vector2(90f, 48f), new Vector2(22f, -58f), "0", 38f, UiLook.Paper);
         var lockRect = OverlayUi.Full("Lock", face.Transform);
@@ -234,6 +235,7 @@ internal static class LevelUi
     {
         var screen = OverlayUi.Full("TowerUpgradeScreen", canvas);
         var tower = screen.SceneObject.AddComponent<TowerUpgradeUI>();
+        screen.SceneObject.AddComponent<DraggedBlockRaiser>();
 
         // The per-block panels live in the world, beside the blocks they serve.
         var worldObject = scope.CreateObject("TowerPanelsCanvas");

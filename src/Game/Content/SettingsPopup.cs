@@ -40,11 +40,11 @@ internal static class SettingsPopup
         UiLook.Text("Title", window.Transform, new Vector2(600f, 90f), new Vector2(0f, 300f), "Settings", 64f, UiLook.Paper);
         panel.closeSettingsButton = CloseButton(window.Transform);
 
-        // A round lamp for on, a diamond for off.
-        panel.soundOn = Sprite.FromShape(SpriteShape.Circle);
-        panel.soundOff = Sprite.FromShape(SpriteShape.Diamond);
-        panel.vibrationOn = panel.soundOn;
-        panel.vibrationOff = panel.soundOff;
+        // Switches that read at a glance: green with the knob right when on, grey with it left when off.
+        panel.soundOn = ContentIcons.SoundOn;
+        panel.soundOff = ContentIcons.SoundOff;
+        panel.vibrationOn = ContentIcons.VibrationOn;
+        panel.vibrationOff = ContentIcons.VibrationOff;
         panel.soundButton = Row(window.Transform, "Sound", new Vector2(0f, 130f), out panel.sound);
         panel.vibrationButton = Row(window.Transform, "Vibration", new Vector2(0f, -40f), out panel.vibration);
         panel.restorePurchasesButton = SmallButton(window.Transform, "RestorePurchases", "Restore purchases", new Vector2(-180f, -200f));
@@ -68,8 +68,7 @@ internal static class SettingsPopup
     {
         var row = UiLook.Rounded(caption + "Button", parent, RowSize, position, UiLook.Shade);
         UiLook.Text("Caption", row.Transform, new Vector2(420f, 100f), new Vector2(-110f, 0f), caption, 54f, UiLook.Paper);
-        UiLook.Icon("Ring", row.Transform, 100f, new Vector2(250f, 0f), SpriteShape.Circle, UiLook.Ink);
-        state = UiLook.Icon("State", row.Transform, 76f, new Vector2(250f, 0f), SpriteShape.Circle, UiLook.Go);
+        state = UiLook.Picture("State", row.Transform, new Vector2(200f, 120f), new Vector2(225f, 0f), ContentIcons.SoundOn);
         var button = row.SceneObject.AddComponent<Button>();
         button.TargetGraphic = row;
         button.PressedScale = 0.96f;

@@ -28,7 +28,8 @@ internal static class UiLook
     public static readonly Color Danger = new(0.9f, 0.3f, 0.28f);
     public static readonly Color Heart = new(0.95f, 0.32f, 0.36f);
     public static readonly Color Steel = new(0.8f, 0.84f, 0.9f);
-    public static readonly Color PriceDisabled = new(0.55f, 0.55f, 0.58f, 0.75f);
+    public static readonly Color PricePressed = new(0.2f, 0.5f, 0.26f);
+    public static readonly Color PriceDisabled = new(0.46f, 0.47f, 0.52f);
 
     public static readonly Sprite AvailableBackground = Sprite.FromShape(SpriteShape.RoundedBox);
     public static readonly Sprite UnavailableBackground = Sprite.FromShape(SpriteShape.Box);
@@ -66,6 +67,16 @@ internal static class UiLook
         return image;
     }
 
+    /// <summary>A picture (a texture sprite) drawn in its own colours.</summary>
+    public static Image Picture(string name, Transform parent, Vector2 size, Vector2 position, Sprite picture)
+    {
+        var image = OverlayUi.Panel(name, parent, size, position, Color.White);
+        image.Sprite = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     public static Label Text(string name, Transform parent, Vector2 size, Vector2 position, string text, float fontSize, Color color, bool bold = true)
     {
         var label = OverlayUi.Text(name, parent, size, position, text, fontSize, color);
@@ -73,14 +84,23 @@ internal static class UiLook
         return label;
     }
 
-    /// <summary>A price widget: resource icon and count on a background that the owning button greys out.</summary>
-    public static PricePanelUI PricePanel(Transform parent, Vector2 size, Vector2 position, GameResourceId resource, out Image background)
+    /// <summary>
+    /// A price widget: resource icon and count on a background that the owning button greys out. The count fits
+    /// inside the chip: it shrinks (to 60 %) rather than run over the edge.
+    /// </summary>
+    public static PricePanelUI PricePanel(Transform parent, Vector2 size, Vector2 position, GameResourceId resource, out Image background, float fontSize = 0f)
     {
         background = Rounded("PricePanel", parent, size, position, Price);
         background.RaycastTarget = false;
+        var pad = size.Y * 0.16f;
         var iconSize = size.Y * 0.62f;
-        var icon = Icon("ResourceIcon", background.Transform, iconSize, new Vector2(-size.X * 0.5f + iconSize * 0.5f + 10f, 0f), SpriteShape.Circle, ResourceColor(resource));
-        var text = Text("PriceText", background.Transform, new Vector2(size.X - iconSize - 16f, size.Y), new Vector2(iconSize * 0.5f + 4f, 0f), "0", size.Y * 0.55f, Paper);
+        var icon = Icon("ResourceIcon", background.Transform, iconSize, new Vector2(-size.X * 0.5f + pad + iconSize * 0.5f, 0f), SpriteShape.Circle, ResourceColor(resource));
+        var textWidth = size.X - iconSize - pad * 2f - 4f;
+        var font = fontSize > 0f ? fontSize : size.Y * 0.55f;
+        var text = Text("PriceText", background.Transform, new Vector2(textWidth, size.Y), new Vector2((iconSize + 4f) * 0.5f, 0f), "0", font, Paper);
+        text.AutoSize = true;
+        text.MaxFontSize = font;
+        text.MinFontSize = font * 0.6f;
         var panel = background.SceneObject.AddComponent<PricePanelUI>();
         panel._priceText = text;
         panel._resourceImage = icon;
@@ -159,11 +179,16 @@ internal static class UiLook
         return bar;
     }
 
-    /// <summary>Makes <paramref name="button"/> show its state on the price background: normal when affordable, greyed when not.</summary>
+    /// <summary>
+    /// Makes <paramref name="button"/> show its state on the price background: green when affordable, a darker green
+    /// while pressed, grey when it cannot be bought. The background is white so the tints are the colours shown.
+    /// </summary>
     public static void TintPriceWith(Button button, Image priceBackground)
     {
+        priceBackground.Color = Color.White;
         button.TargetGraphic = priceBackground;
+        button.NormalColor = Price;
+        button.PressedColor = PricePressed;
         button.DisabledColor = PriceDisabled;
-        button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
     }
 }

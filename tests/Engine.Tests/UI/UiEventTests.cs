@@ -79,9 +79,9 @@ public sealed class UiEventTests
         ui.Tap(Centre);
         Assert.Equal(new[] { "button" }, clicks);
 
-        // The disabled look is a tint on the button's graphic.
+        // The disabled look is a tint on the button's graphic, blended in over its fade.
         button.Interactable = false;
-        ui.Loop.Tick(1f / 60f);
+        ui.Loop.RunFrames(12, 1f / 60f);
         Assert.Equal(button.DisabledColor, button.TargetGraphic!.Tint);
     }
 

@@ -12,13 +12,20 @@ public static class CameraTemplates
     public const string MetaKey = "Templates/Cameras/MetaCamera";
     public const string BattleKey = "Templates/Cameras/BattleCamera";
 
-    /// <summary>Where the meta camera looks: the tower and the sky above it, the tower's foot above the meta screen's bottom bar.</summary>
-    public static readonly Vector3 MetaPosition = new(-1.4f, -0.9f, -10f);
+    /// <summary>
+    /// Where the meta camera looks: the tower of up to six blocks with its panels between the top captions and the
+    /// bottom bar, the wheels just above the bar.
+    /// </summary>
+    public static readonly Vector3 MetaPosition = new(-0.55f, -0.05f, -10f);
 
-    public const float MetaSize = 7.5f;
+    public const float MetaSize = 6.4f;
 
-    /// <summary>The battle camera keeps the tower on the left and the roads above the battle HUD.</summary>
-    public static readonly Vector3 BattleFollowOffset = new(3.2f, 1.3f, -10f);
+    /// <summary>
+    /// The battle camera keeps the tower on the left, the enemy tower it stops before on the right, and the roads
+    /// just above the battle HUD. Its width sets where enemies appear (past the right edge) and when an enemy tower
+    /// counts as on screen, so the size stays and only the height moves.
+    /// </summary>
+    public static readonly Vector3 BattleFollowOffset = new(3.2f, 3.1f, -10f);
 
     public const float BattleSize = 9.6f;
 

@@ -15,15 +15,19 @@ internal static class TowerPanelTemplates
     /// <summary>Where the panel's content starts, right of the block's centre.</summary>
     private const float BlockClearance = 82f;
 
-    private static readonly Vector2 BlockButtonSize = new(240f, 80f);
-    private static readonly Vector2 DefenderAreaSize = new(262f, 80f);
+    /// <summary>The panels' text size: at the meta camera's scale it reads at least as large as the screen's small captions.</summary>
+    private const float TextSize = 30f;
+
+    private static readonly Vector2 BlockButtonSize = new(270f, 92f);
+    private static readonly Vector2 DefenderAreaSize = new(270f, 92f);
+    private static readonly Vector2 ChipSize = new(96f, 60f);
 
     public static TowerBlockUpgradeUI BlockPanel()
     {
         var root = SceneObject.CreateTemplate("TowerBlockUpgradeUI");
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(100f, 80f);
-        var content = OverlayUi.Element("Content", rect, new Vector2(100f, 80f));
+        rect.SizeDelta = new Vector2(100f, 92f);
+        var content = OverlayUi.Element("Content", rect, new Vector2(100f, 92f));
         var panel = root.AddComponent<TowerBlockUpgradeUI>();
         panel._displayer = UiLook.Fader(root, content, 0.15f, hideOnInit: true);
 
@@ -38,13 +42,17 @@ internal static class TowerPanelTemplates
     private static BlockUpgradeButtonUI BlockButton(Transform parent, Vector2 position)
     {
         var face = UiLook.Rounded("BlockUpgradeButton", parent, BlockButtonSize, position, UiLook.Shade);
-        var level = UiLook.Text("Level", face.Transform, new Vector2(70f, 50f), new Vector2(-83f, 0f), "Lv1", 28f, UiLook.Gold);
-        UiLook.Icon("HealthIcon", face.Transform, 22f, new Vector2(-40f, 0f), SpriteShape.Circle, UiLook.Heart);
-        var health = UiLook.Text("Health", face.Transform, new Vector2(64f, 50f), new Vector2(-2f, 0f), "0", 26f, UiLook.Paper);
-        var price = UiLook.PricePanel(face.Transform, new Vector2(92f, 56f), new Vector2(68f, 0f), GameResourceId.Coin, out var priceBackground);
-        var max = UiLook.Rounded("MaxLevel", face.Transform, new Vector2(92f, 56f), new Vector2(68f, 0f), UiLook.Gold);
+        var chipX = BlockButtonSize.X * 0.5f - 8f - ChipSize.X * 0.5f;
+        var level = UiLook.Text("Level", face.Transform, new Vector2(64f, 60f), new Vector2(-96f, 0f), "Lv1", TextSize, UiLook.Gold);
+        UiLook.Picture("HealthIcon", face.Transform, new Vector2(28f, 28f), new Vector2(-46f, 0f), ContentIcons.Health);
+        var health = UiLook.Text("Health", face.Transform, new Vector2(58f, 60f), new Vector2(0f, 0f), "0", TextSize, UiLook.Paper);
+        health.AutoSize = true;
+        health.MaxFontSize = TextSize;
+        health.MinFontSize = TextSize * 0.7f;
+        var price = UiLook.PricePanel(face.Transform, ChipSize, new Vector2(chipX, 0f), GameResourceId.Coin, out var priceBackground, 34f);
+        var max = UiLook.Rounded("MaxLevel", face.Transform, ChipSize, new Vector2(chipX, 0f), UiLook.Gold);
         max.RaycastTarget = false;
-        UiLook.Text("Caption", max.Transform, new Vector2(88f, 50f), Vector2.Zero, "MAX", 26f, UiLook.Ink);
+        UiLook.Text("Caption", max.Transform, ChipSize - new Vector2(8f, 8f), Vector2.Zero, "MAX", TextSize, UiLook.Ink);
         var button = face.SceneObject.AddComponent<Button>();
         UiLook.TintPriceWith(button, priceBackground);
         var upgrade = face.SceneObject.AddComponent<BlockUpgradeButtonUI>();
@@ -75,13 +83,14 @@ internal static class TowerPanelTemplates
     {
         var root = SceneObject.CreateTemplate("DefendersBuyButton");
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(82f, 80f);
+        rect.SizeDelta = new Vector2(82f, 92f);
         var face = root.AddComponent<Image>();
         face.Color = UiLook.ShadeLight;
         face.Sprite = UiLook.AvailableBackground;
         face.CornerRadius = 22f;
-        var icon = UiLook.Icon("Icon", rect, 30f, new Vector2(0f, 17f), SpriteShape.Box, UiLook.Steel);
-        var price = UiLook.PricePanel(rect, new Vector2(74f, 32f), new Vector2(0f, -19f), GameResourceId.Coin, out var priceBackground);
+        // The defender's picture, the same one its ability shows in battle.
+        var icon = UiLook.Picture("Icon", rect, new Vector2(46f, 46f), new Vector2(0f, 20f), Sprite.FromShape(SpriteShape.Box));
+        var price = UiLook.PricePanel(rect, new Vector2(78f, 38f), new Vector2(0f, -24f), GameResourceId.Coin, out var priceBackground, 28f);
         var button = root.AddComponent<Button>();
         UiLook.TintPriceWith(button, priceBackground);
         var buy = root.AddComponent<DefendersBuyButton>();
@@ -95,8 +104,9 @@ internal static class TowerPanelTemplates
     {
         var holder = OverlayUi.Element("DefenderUpgradeButton", parent, DefenderAreaSize, position);
         var face = UiLook.Rounded("Face", holder, DefenderAreaSize, Vector2.Zero, UiLook.Shade);
-        var level = UiLook.Text("Level", face.Transform, new Vector2(80f, 40f), new Vector2(-84f, 14f), "Lv1", 26f, UiLook.Gold);
-        var pips = OverlayUi.Element("Stages", face.Transform, new Vector2(84f, 12f), new Vector2(-84f, -20f));
+        var chipX = DefenderAreaSize.X * 0.5f - 8f - ChipSize.X * 0.5f;
+        var level = UiLook.Text("Level", face.Transform, new Vector2(68f, 44f), new Vector2(-96f, 14f), "Lv1", TextSize, UiLook.Gold);
+        var pips = OverlayUi.Element("Stages", face.Transform, new Vector2(72f, 14f), new Vector2(-96f, -24f));
         var pipLayout = pips.SceneObject.AddComponent<HorizontalLayoutGroup>();
         pipLayout.Spacing = 3f;
         pipLayout.ChildAlignment = BoxAlignment.Center;
@@ -106,12 +116,15 @@ internal static class TowerPanelTemplates
         stages._completedIcon = Sprite.FromShape(SpriteShape.Circle);
         stages._activeIcon = Sprite.FromShape(SpriteShape.Diamond);
         stages._inactiveIcon = Sprite.FromShape(SpriteShape.Box);
-        UiLook.Icon("DamageIcon", face.Transform, 22f, new Vector2(-28f, 0f), SpriteShape.Triangle, UiLook.Steel);
-        var damage = UiLook.Text("Damage", face.Transform, new Vector2(60f, 50f), new Vector2(10f, 0f), "0", 26f, UiLook.Paper);
-        var price = UiLook.PricePanel(face.Transform, new Vector2(86f, 56f), new Vector2(80f, 0f), GameResourceId.Coin, out var priceBackground);
-        var max = UiLook.Rounded("MaxLevel", face.Transform, new Vector2(86f, 56f), new Vector2(80f, 0f), UiLook.Gold);
+        UiLook.Picture("DamageIcon", face.Transform, new Vector2(28f, 28f), new Vector2(-44f, 0f), ContentIcons.Damage);
+        var damage = UiLook.Text("Damage", face.Transform, new Vector2(54f, 60f), new Vector2(-2f, 0f), "0", TextSize, UiLook.Paper);
+        damage.AutoSize = true;
+        damage.MaxFontSize = TextSize;
+        damage.MinFontSize = TextSize * 0.7f;
+        var price = UiLook.PricePanel(face.Transform, ChipSize, new Vector2(chipX, 0f), GameResourceId.Coin, out var priceBackground, 34f);
+        var max = UiLook.Rounded("MaxLevel", face.Transform, ChipSize, new Vector2(chipX, 0f), UiLook.Gold);
         max.RaycastTarget = false;
-        UiLook.Text("Caption", max.Transform, new Vector2(88f, 50f), Vector2.Zero, "MAX", 26f, UiLook.Ink);
+        UiLook.Text("Caption", max.Transform, ChipSize - new Vector2(8f, 8f), Vector2.Zero, "MAX", TextSize, UiLook.Ink);
         var button = face.SceneObject.AddComponent<Button>();
         UiLook.TintPriceWith(button, priceBackground);
         var upgrade = holder.SceneObject.AddComponent<DefenderUpgradeButtonUI>();
