@@ -28,7 +28,7 @@ internal static class LevelUi
     private const float FadeTime = 0.25f;
 
     /// <summary>World units per reference unit of the block panels: a little under the screen's, as the meta camera is closer.</summary>
-    private const float WorldUnitsPerReferenceUnit = SceneViews.WorldWidth / 1080f * 0.85f;
+    private const float WorldUnitsPerReferenceUnit = SceneViews.WorldWidth / 1080f * 0.95f;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);

@@ -14,18 +14,18 @@ public static class CameraTemplates
 
     /// <summary>
     /// Where the meta camera looks: the tower of up to six blocks with its panels between the top captions and the
-    /// bottom bar, the wheels just above the bar.
+    /// meta screen's bottom bar (which stands above the banner reserve), the wheels just above the bar.
     /// </summary>
-    public static readonly Vector3 MetaPosition = new(-0.55f, -0.05f, -10f);
+    public static readonly Vector3 MetaPosition = new(-0.1f, -0.93f, -10f);
 
-    public const float MetaSize = 6.4f;
+    public const float MetaSize = 7.05f;
 
     /// <summary>
     /// The battle camera keeps the tower on the left, the enemy tower it stops before on the right, and the roads
     /// just above the battle HUD. Its width sets where enemies appear (past the right edge) and when an enemy tower
     /// counts as on screen, so the size stays and only the height moves.
     /// </summary>
-    public static readonly Vector3 BattleFollowOffset = new(3.2f, 3.1f, -10f);
+    public static readonly Vector3 BattleFollowOffset = new(3.2f, 1.2f, -10f);
 
     public const float BattleSize = 9.6f;
 

@@ -18,16 +18,16 @@ internal static class TowerPanelTemplates
     /// <summary>The panels' text size: at the meta camera's scale it reads at least as large as the screen's small captions.</summary>
     private const float TextSize = 30f;
 
-    private static readonly Vector2 BlockButtonSize = new(270f, 92f);
-    private static readonly Vector2 DefenderAreaSize = new(270f, 92f);
-    private static readonly Vector2 ChipSize = new(96f, 60f);
+    private static readonly Vector2 BlockButtonSize = new(270f, 84f);
+    private static readonly Vector2 DefenderAreaSize = new(270f, 84f);
+    private static readonly Vector2 ChipSize = new(96f, 58f);
 
     public static TowerBlockUpgradeUI BlockPanel()
     {
         var root = SceneObject.CreateTemplate("TowerBlockUpgradeUI");
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(100f, 92f);
-        var content = OverlayUi.Element("Content", rect, new Vector2(100f, 92f));
+        rect.SizeDelta = new Vector2(100f, 84f);
+        var content = OverlayUi.Element("Content", rect, new Vector2(100f, 84f));
         var panel = root.AddComponent<TowerBlockUpgradeUI>();
         panel._displayer = UiLook.Fader(root, content, 0.15f, hideOnInit: true);
 
@@ -83,14 +83,14 @@ internal static class TowerPanelTemplates
     {
         var root = SceneObject.CreateTemplate("DefendersBuyButton");
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(82f, 92f);
+        rect.SizeDelta = new Vector2(84f, 84f);
         var face = root.AddComponent<Image>();
         face.Color = UiLook.ShadeLight;
         face.Sprite = UiLook.AvailableBackground;
         face.CornerRadius = 22f;
         // The defender's picture, the same one its ability shows in battle.
-        var icon = UiLook.Picture("Icon", rect, new Vector2(46f, 46f), new Vector2(0f, 20f), Sprite.FromShape(SpriteShape.Box));
-        var price = UiLook.PricePanel(rect, new Vector2(78f, 38f), new Vector2(0f, -24f), GameResourceId.Coin, out var priceBackground, 28f);
+        var icon = UiLook.Picture("Icon", rect, new Vector2(42f, 42f), new Vector2(0f, 19f), Sprite.FromShape(SpriteShape.Box));
+        var price = UiLook.PricePanel(rect, new Vector2(80f, 38f), new Vector2(0f, -20f), GameResourceId.Coin, out var priceBackground, 30f);
         var button = root.AddComponent<Button>();
         UiLook.TintPriceWith(button, priceBackground);
         var buy = root.AddComponent<DefendersBuyButton>();
@@ -105,8 +105,8 @@ internal static class TowerPanelTemplates
         var holder = OverlayUi.Element("DefenderUpgradeButton", parent, DefenderAreaSize, position);
         var face = UiLook.Rounded("Face", holder, DefenderAreaSize, Vector2.Zero, UiLook.Shade);
         var chipX = DefenderAreaSize.X * 0.5f - 8f - ChipSize.X * 0.5f;
-        var level = UiLook.Text("Level", face.Transform, new Vector2(68f, 44f), new Vector2(-96f, 14f), "Lv1", TextSize, UiLook.Gold);
-        var pips = OverlayUi.Element("Stages", face.Transform, new Vector2(72f, 14f), new Vector2(-96f, -24f));
+        var level = UiLook.Text("Level", face.Transform, new Vector2(68f, 40f), new Vector2(-96f, 12f), "Lv1", TextSize, UiLook.Gold);
+        var pips = OverlayUi.Element("Stages", face.Transform, new Vector2(72f, 14f), new Vector2(-96f, -22f));
         var pipLayout = pips.SceneObject.AddComponent<HorizontalLayoutGroup>();
         pipLayout.Spacing = 3f;
         pipLayout.ChildAlignment = BoxAlignment.Center;
