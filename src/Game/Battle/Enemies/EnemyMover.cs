@@ -47,6 +47,7 @@ public abstract class EnemyMover : Component
 
     protected EnemyMover() => _stuckCheck = new StuckCheck(this);
     private int _stuckChecks;
+    private double _lastMoveTime = double.NegativeInfinity;
 
     public RoadType RoadType { get; private set; } = RoadType.Road1;
 
@@ -70,7 +71,11 @@ public abstract class EnemyMover : Component
     public void SetBody(PhysicsBody body) => _rigidbody2D = body;
 
     /// <summary>One physics step of movement.</summary>
-    public virtual void Move() => MoveAction();
+    public virtual void Move()
+    {
+        _lastMoveTime = Time.TimeAsDouble;
+        MoveAction();
+    }
 
     /// <summary>Puts the enemy on <paramref name="roadType"/>: a live dynamic body on the road's enemy layer, and starts the stuck check.</summary>
     public virtual void Init(RoadType roadType)
@@ -180,7 +185,16 @@ public abstract class EnemyMover : Component
             if (++_stuckChecks >= StuckChecksToKick)
             {
                 _stuckChecks = 0;
-                Body.AddForce(new Vector2(0f, ForceStat * 2f), ForceMode.Impulse);
+                var body = Body;
+                body.AddForce(new Vector2(0f, ForceStat * 2f), ForceMode.Impulse);
+                // A walking enemy has its speed limited at its next step, so it keeps the kick as it is. One that
+                // no longer walks (the level has ended) kept the whole kick and flew off the top of the play area:
+                // it gets the walking limit at once.
+                var walking = Time.TimeAsDouble - _lastMoveTime <= StuckCheckInterval;
+                if (!walking && _currentSpeedLimit.Y > 0f && !body.IsKinematic)
+                {
+                    body.Velocity = Limit(body.Velocity, _currentSpeedLimit);
+                }
             }
         }
         else

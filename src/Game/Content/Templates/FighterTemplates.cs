@@ -178,6 +178,9 @@ public static class FighterTemplates
         return root;
     }
 
+    private const int AimDots = 8;
+    private const float AimDotSpacing = 0.42f;
+
     /// <summary>The hero's parts on its object: the animator on the drawn figure, a bow that aims, and the ranged attack.</summary>
     public static (PlayerAimer Aimer, PlayerRangeAttack Attack, DefenderAnimator Animator) AddHeroFighting(SceneObject hero, Transform look, Transform weaponPoint, Projectile? arrow)
     {
@@ -190,11 +193,15 @@ public static class FighterTemplates
         Shapes.Add(bow, "Limb", SpriteShape.Capsule, new Vector2(0.05f, 0f), new Vector2(0.08f, 0.5f), new Color(0.45f, 0.28f, 0.15f), 23);
         Shapes.Add(bow, "String", SpriteShape.Box, new Vector2(-0.01f, 0f), new Vector2(0.015f, 0.48f), new Color(0.95f, 0.95f, 0.9f), 23);
 
-        // The aiming line: dots along the bow's direction while the player aims by hand.
+        // The aiming line while the player aims by hand: bright dots along the bow's direction, each on a dark rim so
+        // it reads over the sky and over the ground alike.
         var line = Shapes.Point(bow, "Trajectory", Vector2.Zero);
-        for (var i = 1; i <= 6; i++)
+        for (var i = 1; i <= AimDots; i++)
         {
-            Shapes.Add(line, "Dot" + i, SpriteShape.Circle, new Vector2(0.45f * i, 0f), new Vector2(0.09f, 0.09f), new Color(1f, 1f, 1f, 0.75f - i * 0.08f), 24);
+            var at = new Vector2(AimDotSpacing * i, 0f);
+            var fade = 1f - (i - 1) * 0.06f;
+            Shapes.Add(line, "Rim" + i, SpriteShape.Circle, at, new Vector2(0.24f, 0.24f), new Color(0.1f, 0.1f, 0.15f, 0.8f * fade), 24);
+            Shapes.Add(line, "Dot" + i, SpriteShape.Circle, at, new Vector2(0.16f, 0.16f), new Color(1f, 0.92f, 0.35f, fade), 25);
         }
 
         var trajectory = line.SceneObject.AddComponent<OstrumDev.Features.Displayers.SimpleDisplayer>();

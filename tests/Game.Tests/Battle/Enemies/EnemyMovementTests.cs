@@ -120,6 +120,31 @@ public sealed class EnemyMovementTests
     }
 
     [Fact]
+    public void An_enemy_that_no_longer_walks_is_kicked_no_faster_than_its_speed_limit_and_falls_back()
+    {
+        var fixture = new EnemyFixture();
+        var goblin = fixture.Walker(20f, 0f, EnemyFixture.GoblinStats(moveSpeed: 1f));
+        var body = goblin.GetComponent<PhysicsBody>()!;
+        fixture.Loop.Tick(FightFixture.Step);
+        // The level is over: nothing moves it any more (its walk and attack loop stop), the stuck check runs on.
+        goblin.StopAllRoutines();
+        body.Velocity = Vector2.Zero;
+        var start = goblin.Transform.Position.Y;
+        var highest = start;
+        var fastest = 0f;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            fixture.Loop.Tick(FightFixture.Step);
+            highest = MathF.Max(highest, goblin.Transform.Position.Y);
+            fastest = MathF.Max(fastest, body.Velocity.Y);
+        }
+
+        // Kicked at all, but at most at the walking limit (10 up), so it stays over the road instead of leaving the screen.
+        Assert.InRange(fastest, 1f, goblin.Walker!.CurrentSpeedLimit.Y + 0.01f);
+        Assert.InRange(highest - start, 0.1f, 6f);
+    }
+
+    [Fact]
     public void A_single_check_at_the_stuck_speed_or_faster_restarts_the_count()
     {
         var fixture = new EnemyFixture();
