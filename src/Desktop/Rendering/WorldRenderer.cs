@@ -71,7 +71,10 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Raylib.EndTextureMode();
         }
 
+        // The target replaces what is under it, so the stretch is a plain copy without blending.
         var texture = target.Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -79,6 +82,8 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Vector2.Zero,
             0f,
             Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>The share of the window's size the world is drawn at: the quality's resolution over the window's width, 1 when not set.</summary>
@@ -106,7 +111,20 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Raylib.BeginScissorMode((int)(x * scale), (int)(y * scale), (int)MathF.Ceiling(w * scale), (int)MathF.Ceiling(h * scale));
         }
 
-        _shapes.Draw(SpriteShape.Box, new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w * 0.5f, 0f), new Vector2(0f, -h * 0.5f), ToRaylib(camera.BackgroundColor));
+        var background = ToRaylib(camera.BackgroundColor);
+        if (clipped)
+        {
+            _shapes.Draw(SpriteShape.Box, new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w * 0.5f, 0f), new Vector2(0f, -h * 0.5f), background);
+        }
+        else
+        {
+            // A camera over the whole window clears it to its colour (over the black beneath), which costs a
+            // software driver next to nothing, where a window-sized quad costs as much as the rest of the world.
+            var a = background.A / 255f;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(new Color((byte)(background.R * a), (byte)(background.G * a), (byte)(background.B * a), (byte)255));
+        }
+
         // Mirrored sprites wind the other way; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
         try
