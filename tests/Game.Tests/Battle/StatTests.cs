@@ -92,6 +92,32 @@ public sealed class StatTests
     }
 
     [Fact]
+    public void A_respawn_resets_the_stats_it_has_as_new_without_building_or_telling_anyone()
+    {
+        var hp = Definition(StatId.Hp);
+        var speed = Definition(StatId.MoveSpeed);
+        var sets = new List<StatSet> { new(hp, 10f), new(speed, 2f) };
+        var controller = new StatsController(sets);
+        controller.ResetStatList(sets);
+        var stat = controller.GetStat(StatId.MoveSpeed)!;
+        stat.AddModifier(StatModifierType.GlobalMultiplier, 0.5f, new Source());
+        var told = 0;
+        stat.OnRecalculate += () => told++;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        controller.ResetStatList(sets);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Same(stat, controller.GetStat(StatId.MoveSpeed));
+        Assert.Equal(2f, stat.TotalFloat);
+        Assert.Equal(0, told);
+
+        // Another definition of the same id is built fresh, as a plain new list would.
+        controller.ResetStatList(new List<StatSet> { new(Definition(StatId.MoveSpeed), 4f) });
+        Assert.NotSame(stat, controller.GetStat(StatId.MoveSpeed));
+        Assert.Equal(4f, controller.GetStat(StatId.MoveSpeed)!.TotalFloat);
+    }
+
+    [Fact]
     public void Empty_entries_of_the_definitions_and_of_a_progression_list_are_skipped_with_a_line_each()
     {
         using var log = new LogCapture(quiet: true);

@@ -49,7 +49,7 @@ public class Enemy : Entity, IInitializablePoolable, IPoolable
     /// <summary>At every spawn: fresh stats, full health, and a drop that pays from the new Reward.</summary>
     public virtual void SetStats(List<StatSet> stats)
     {
-        Stats.SetStatList(stats);
+        Stats.ResetStatList(stats);
         if (Stats.GetStat(StatId.Hp) is null)
         {
             // A configuration without hit points: the enemy still spawns, alive, and falls to its first hit.

@@ -19,6 +19,9 @@ public sealed class HealthComponent : IHealth
     private readonly ReactiveProperty<float> _currentHealth = new(0f);
     private Stat? _hpStat;
 
+    // Built once: a health rebound at every respawn would otherwise build a delegate per spawn.
+    private Action? _onHpRecalculated;
+
     /// <inheritdoc/>
     public event Action<DamageData>? OnDamaged;
 
@@ -39,7 +42,7 @@ public sealed class HealthComponent : IHealth
     {
         if (_hpStat is not null)
         {
-            _hpStat.OnRecalculate -= UpdateMaxHealth;
+            _hpStat.OnRecalculate -= _onHpRecalculated;
         }
 
         _hpStat = statsController.GetStat(StatId.Hp);
@@ -51,7 +54,7 @@ public sealed class HealthComponent : IHealth
             _hpStat = statsController.GetStat(StatId.Hp)!;
         }
 
-        _hpStat.OnRecalculate += UpdateMaxHealth;
+        _hpStat.OnRecalculate += _onHpRecalculated ??= UpdateMaxHealth;
         UpdateMaxHealth();
         ResetCurrentHp();
     }

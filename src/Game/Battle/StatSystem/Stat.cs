@@ -87,8 +87,29 @@ public sealed class Stat
         Recalculate();
     }
 
+    /// <summary>
+    /// Back to a fresh stat of <paramref name="baseValue"/>: modifiers gone and the total recomputed without telling
+    /// listeners, as a newly built stat would be (a pooled entity respawning reuses its stats this way).
+    /// </summary>
+    public void ResetAsNew(float baseValue)
+    {
+        foreach (var layer in _modifiers.Values)
+        {
+            layer.Clear();
+        }
+
+        BaseValue = baseValue;
+        Recompute();
+    }
+
     /// <summary>Folds the layers again, clamps, and raises <see cref="OnRecalculate"/>.</summary>
     public void Recalculate()
+    {
+        Recompute();
+        OnRecalculate?.Invoke();
+    }
+
+    private void Recompute()
     {
         var value = ((BaseValue + _modifiers[StatModifierType.BaseFlatBonus].Total) * _modifiers[StatModifierType.Multiplier].Total
                      + _modifiers[StatModifierType.FlatBonus].Total) * _modifiers[StatModifierType.GlobalMultiplier].Total;
@@ -110,6 +131,5 @@ public sealed class Stat
 
         TotalFloat = value;
         TotalInt = (int)Math.Round((double)value, MidpointRounding.ToEven);
-        OnRecalculate?.Invoke();
     }
 }

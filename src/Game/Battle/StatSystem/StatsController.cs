@@ -20,6 +20,25 @@ public sealed class StatsController
         }
     }
 
+    /// <summary>
+    /// As <see cref="SetStatList"/>, but a stat of the same definition already here is reset as new rather than
+    /// rebuilt: a pooled entity respawning keeps its stat objects, so a spawn builds nothing.
+    /// </summary>
+    public void ResetStatList(List<StatSet> stats)
+    {
+        foreach (var set in stats)
+        {
+            if (_stats.TryGetValue(set.StatData.Id, out var stat) && ReferenceEquals(stat.Data, set.StatData))
+            {
+                stat.ResetAsNew(set.BasicValue);
+            }
+            else
+            {
+                _stats[set.StatData.Id] = new Stat(set.StatData, set.BasicValue);
+            }
+        }
+    }
+
     /// <summary>The stat of <paramref name="id"/>, or null when the object has none.</summary>
     public Stat? GetStat(StatId id) => _stats.GetValueOrDefault(id);
 

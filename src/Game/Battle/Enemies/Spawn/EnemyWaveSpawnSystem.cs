@@ -26,6 +26,7 @@ public sealed class EnemyWaveSpawnSystem : IEnemyWaveSpawnSystem
     // Who is subscribed and registered, so a recycled copy is taken off before it is handed out again.
     private readonly HashSet<Enemy> _liveEnemies = new();
     private readonly HashSet<Enemy> _reportedRefusals = new();
+    private readonly Action<Enemy> _onEnemyDied;
     private int _currentLevelNumber;
     private int _waveNumber;
     private WaveData? _currentWaveData;
@@ -45,6 +46,9 @@ public sealed class EnemyWaveSpawnSystem : IEnemyWaveSpawnSystem
         _levelEntitiesProvider = levelEntitiesProvider;
         _poolService = poolService;
         _analyticsService = analyticsService;
+
+        // One delegate for every spawn: a method group would build a new one each time.
+        _onEnemyDied = OnEnemyDied;
     }
 
     /// <summary>The zero-based wave that is current.</summary>
@@ -156,7 +160,7 @@ public sealed class EnemyWaveSpawnSystem : IEnemyWaveSpawnSystem
 
         enemy.Transform.Position = spawnPoint.Position;
         enemy.SetRoad(spawnPoint.Road);
-        enemy.Died += OnEnemyDied;
+        enemy.Died += _onEnemyDied;
         _liveEnemies.Add(enemy);
         _levelEntitiesProvider.Register(enemy);
         enemy.StartAttack();
@@ -170,7 +174,7 @@ public sealed class EnemyWaveSpawnSystem : IEnemyWaveSpawnSystem
 
     private void Forget(Enemy enemy)
     {
-        enemy.Died -= OnEnemyDied;
+        enemy.Died -= _onEnemyDied;
         _liveEnemies.Remove(enemy);
         _levelEntitiesProvider.Unregister(enemy);
     }
