@@ -1,5 +1,4 @@
 using Desktop.UI;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Time;
 
@@ -7,11 +6,11 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The world's raised pass, above the UI: only the renderers under <see cref="RenderWorld.RaisedRoot"/> (a block
-/// being dragged over the sell plate), drawn through the main camera without its background.
+/// being dragged over the sell plate), drawn through the main camera over what is on screen, without a background.
 /// </summary>
 public sealed class RaisedWorldRenderer : IHostRenderer, IDisposable
 {
-    private readonly WorldRenderer _world = new();
+    private readonly WorldRenderer _world = new(overlay: true);
 
     public int Order => UiRenderer.UiOrder + 1;
 
@@ -24,8 +23,6 @@ public sealed class RaisedWorldRenderer : IHostRenderer, IDisposable
             return;
         }
 
-        var background = camera.BackgroundColor;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
         world.DrawingRaised = true;
         try
         {
@@ -34,7 +31,6 @@ public sealed class RaisedWorldRenderer : IHostRenderer, IDisposable
         finally
         {
             world.DrawingRaised = false;
-            camera.BackgroundColor = background;
         }
     }
 

@@ -29,6 +29,11 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
     private RenderTexture2D? _target;
     private float _particleDensity = 1f;
     private float _windowHeight;
+    private readonly bool _overlay;
+
+    /// <param name="overlay">Draws over what is already on screen (the raised pass above the UI): no background, and a
+    /// scaled target is blended on, not copied.</param>
+    public WorldRenderer(bool overlay = false) => _overlay = overlay;
 
     public int Order => WorldOrder;
 
@@ -74,7 +79,11 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         // The target replaces what is under it, so the stretch is a plain copy without blending.
         var texture = target.Texture;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
+        if (!_overlay)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -112,7 +121,11 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         }
 
         var background = ToRaylib(camera.BackgroundColor);
-        if (clipped)
+        if (_overlay)
+        {
+            // Over the UI: only the raised sprites, on what is already on screen.
+        }
+        else if (clipped)
         {
             _shapes.Draw(SpriteShape.Box, new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w * 0.5f, 0f), new Vector2(0f, -h * 0.5f), background);
         }
