@@ -241,7 +241,17 @@ public abstract class Collider : Component
 
         if (SceneObject.Layer != _layer)
         {
-            _geometryDirty = true;
+            var layer = SceneObject.Layer;
+            if (!_geometryDirty && _fixtures.Count > 0 && PhysicsLayers.IsValid(layer))
+            {
+                // A layer says only what the shapes meet: a pooled enemy coming back to life keeps its built shapes.
+                _layer = layer;
+                Refilter();
+            }
+            else
+            {
+                _geometryDirty = true;
+            }
         }
 
         if (_staticBody is not null)

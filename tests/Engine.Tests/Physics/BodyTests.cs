@@ -113,6 +113,32 @@ public class BodyTests
     }
 
     [Fact]
+    public void ALayerChangeKeepsTheBuiltShapesAndTheNewLayerDecidesWhatTheyMeet()
+    {
+        using var scene = new PhysicsScene();
+        var road = scene.Layer("Road1");
+        scene.StaticBox("road", new Vector2(0f, -0.5f), new Vector2(100f, 1f), "Road1");
+        var crate = scene.DynamicBox("crate", new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), "EnemyRoad1");
+        var passing = Enumerable.Range(0, 32).First(l => !string.IsNullOrEmpty(scene.World.Layers.LayerToName(l)) && !scene.World.Layers.LayersCollide(l, road));
+        scene.Steps(30);
+        Assert.InRange(crate.Position.Y, 0.2f, 0.3f);
+        var collider = crate.GetComponent<BoxCollider>()!;
+        var fixture = Assert.Single(collider.Fixtures);
+
+        crate.SceneObject.Layer = passing;
+        scene.Steps(30);
+        Assert.Same(fixture, Assert.Single(collider.Fixtures));
+        Assert.True(crate.Position.Y < -1f);
+
+        crate.SceneObject.Layer = scene.Layer("EnemyRoad1");
+        crate.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        crate.Velocity = Vector2.Zero;
+        scene.Steps(30);
+        Assert.Same(fixture, Assert.Single(collider.Fixtures));
+        Assert.InRange(crate.Position.Y, 0.2f, 0.3f);
+    }
+
+    [Fact]
     public void TemplateCopiesKeepTheirPhysicsSetupAndPoolingKeepsThemInStep()
     {
         using var scene = new PhysicsScene();
