@@ -18,6 +18,9 @@ public sealed class EnemySpawnPointProvider : IEnemySpawnPointProvider
     private readonly IMainCamera _mainCamera;
     private readonly ILevelEntitiesProvider _levelEntitiesProvider;
     private readonly WorldElementsProvider _worldElementsProvider;
+
+    // Refilled at each spawn rather than built anew.
+    private readonly List<EnemyTower> _towers = new();
     private EnemiesSpawnSystemData _spawnSystemData = new();
 
     public EnemySpawnPointProvider(
@@ -38,12 +41,16 @@ public sealed class EnemySpawnPointProvider : IEnemySpawnPointProvider
     {
         var camera = _mainCamera.MainCamera;
         var road = RandomRoad(out var roadY);
-        var towers = _levelEntitiesProvider.GetAllEntitiesByTeam<EnemyTower>(EntityTeam.Attacker);
+        var towers = _towers;
+        _levelEntitiesProvider.GetAllEntitiesByTeam(EntityTeam.Attacker, towers);
         if (towers.Count > 0 && IsOnScreen(camera, towers[0].CenterPoint.Position))
         {
             var spawnPoint = (towers[0].EnemiesSpawnPoint ?? towers[0].Transform).Position;
+            towers.Clear();
             return new SpawnPointInfo(road, spawnPoint with { Y = roadY ?? spawnPoint.Y });
         }
+
+        towers.Clear();
 
         var corner = camera.ScreenToWorldPoint(new Vector3(camera.Loop.Screen.Width, 0f, 0f));
         var offset = _spawnSystemData.ScreeSpawnOffset;
