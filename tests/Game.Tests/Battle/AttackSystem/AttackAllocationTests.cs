@@ -53,7 +53,7 @@ public sealed class AttackAllocationTests
     }
 
     [Fact]
-    public void Flying_arrows_and_a_burning_beam_allocate_nothing_per_frame()
+    public void Flying_arrows_and_a_burning_beam_fired_again_allocate_nothing_per_frame()
     {
         var fight = new FightFixture();
         FighterTemplates.Register(fight.Loop.Assets);
@@ -74,7 +74,11 @@ public sealed class AttackAllocationTests
 
         fight.Loop.RunFrames(30, FightFixture.Step);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        fight.Loop.RunFrames(120, FightFixture.Step);
+        fight.Loop.RunFrames(60, FightFixture.Step);
+
+        // Fired again, the beam starts its damage steps over on the same steps and handle.
+        beam.Release(Vector3.UnitX);
+        fight.Loop.RunFrames(60, FightFixture.Step);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(beam.IsActive);
     }

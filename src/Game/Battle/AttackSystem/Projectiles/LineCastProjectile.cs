@@ -32,6 +32,8 @@ public class LineCastProjectile : Projectile
     private readonly TickableTimerCooldown _durationCooldown = new();
     private readonly TickableTimerCooldown _delayCooldown = new();
     private IEnumerator? _attackRoutine;
+    private DamageSteps? _damageSteps;
+    private Engine.Tasks.Routine? _damageHandle;
     private Vector3 _targetDirection;
 
     /// <summary>True while the beam deals damage.</summary>
@@ -73,8 +75,9 @@ public class LineCastProjectile : Projectile
             StopRoutine(_attackRoutine);
         }
 
-        _attackRoutine = DamageRoutine(duration, delay);
-        StartRoutine(_attackRoutine);
+        // The same steps and handle at every release: a beam fired again and again builds nothing.
+        _attackRoutine = (_damageSteps ??= new DamageSteps(this)).Restart(duration, delay);
+        _damageHandle = RestartRoutine(_damageHandle, _attackRoutine);
     }
 
     public override void OnDespawn()
@@ -83,30 +86,62 @@ public class LineCastProjectile : Projectile
         Complete();
     }
 
-    private IEnumerator DamageRoutine(float duration, float delay)
+    /// <summary>
+    /// Damages what the beam covers every <c>delay</c> seconds for <c>duration</c> seconds, then asks for the despawn.
+    /// </summary>
+    private sealed class DamageSteps(LineCastProjectile beam) : IEnumerator
     {
-        _durationCooldown.Run(duration);
-        _delayCooldown.Run(delay);
-        while (true)
+        private float _duration;
+        private float _delay;
+        private bool _started;
+        private bool _ended = true;
+
+        public object? Current => null;
+
+        public DamageSteps Restart(float duration, float delay)
         {
-            if (_durationCooldown.IsReady)
-            {
-                RequestDespawn();
-                Complete();
-                yield break;
-            }
-
-            var deltaTime = Time.DeltaTime;
-            _durationCooldown.Tick(deltaTime);
-            _delayCooldown.Tick(deltaTime);
-            if (_delayCooldown.IsReady)
-            {
-                DamageTargets();
-                _delayCooldown.Run(delay);
-            }
-
-            yield return null;
+            _duration = duration;
+            _delay = delay;
+            _started = false;
+            _ended = false;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            if (_ended)
+            {
+                return false;
+            }
+
+            if (!_started)
+            {
+                _started = true;
+                beam._durationCooldown.Run(_duration);
+                beam._delayCooldown.Run(_delay);
+            }
+
+            if (beam._durationCooldown.IsReady)
+            {
+                _ended = true;
+                beam.RequestDespawn();
+                beam.Complete();
+                return false;
+            }
+
+            var deltaTime = beam.Time.DeltaTime;
+            beam._durationCooldown.Tick(deltaTime);
+            beam._delayCooldown.Tick(deltaTime);
+            if (beam._delayCooldown.IsReady)
+            {
+                beam.DamageTargets();
+                beam._delayCooldown.Run(_delay);
+            }
+
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private void Complete()
