@@ -16,6 +16,7 @@ internal static class ProjectContent
         var swipes = scope.CreateObject("SwipeSystem").AddComponent<SwipeSystem>();
         var adaptivePerformance = scope.CreateObject("AdaptivePerformanceController").AddComponent<AdaptivePerformanceController>();
         AdaptivePerformanceSettings.Load().ApplyTo(adaptivePerformance);
+        QualityLevelsSettings.Apply(loop.GetModule<Engine.Device.GraphicsQuality>());
         var (developerPanel, qaConsole, perfomanceTester) = DeveloperPanelContent.Build(scope);
         scope.AddInstaller(new ApplicationInstaller(loop)
         {
