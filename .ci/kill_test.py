@@ -25,7 +25,7 @@ SEED_COINS = 200
 BLOCK_PRICE = 8  # content/config/tower/tower.json, UpgradeData.TowerBlockPrice
 MAX_BLOCKS = 6  # the same file's MaxTowerBlocksCount
 # The add-block button of the meta screen in the 540x960 window, pixels from the top left.
-ADD_BLOCK = (445, 865)
+ADD_BLOCK = (445, 790)
 
 
 def taps(path):
@@ -48,9 +48,11 @@ def one_run(data, script, display, rng, window):
     resources = os.path.join(data, "Resources.bin")
     seeded = os.stat(resources).st_mtime_ns
     env = dict(os.environ, DISPLAY=display)
+    output = open(data + ".log", "wb")
     game = subprocess.Popen(["dotnet", GAME, "--data-dir", data, "--input", script, "--frames", "100000"],
-                            env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    deadline = time.monotonic() + 60
+                            env=env, stdout=output, stderr=subprocess.STDOUT)
+    # Generous: a loaded machine boots slowly, and the kill must still come while the game buys.
+    deadline = time.monotonic() + 180
     # The meta screen writes "Resources" once as it opens (the pending reward is collected); the next write is the
     # first purchase. The kill lands somewhere in the buying that follows.
     last, changes = seeded, 0
@@ -62,12 +64,14 @@ def one_run(data, script, display, rng, window):
         if stamp != last:
             last, changes = stamp, changes + 1
         time.sleep(0.002)
+    buying = changes >= 2
     time.sleep(rng.uniform(0, window))
     alive = game.poll() is None
     if alive:
         os.kill(game.pid, signal.SIGKILL)
     game.wait()
-    return alive
+    output.close()
+    return alive, buying
 
 
 def main():
@@ -86,10 +90,14 @@ def main():
     try:
         script = os.path.join(work, "taps.txt")
         taps(script)
-        dirs, killed, mid_write = [], 0, 0
+        dirs, killed, while_buying, mid_write, stopped = [], 0, 0, 0, []
         for run in range(options.runs):
             data = os.path.join(work, f"run{run:03d}")
-            killed += one_run(data, script, display, rng, options.window)
+            alive, buying = one_run(data, script, display, rng, options.window)
+            killed += alive
+            while_buying += alive and buying
+            if not alive:
+                stopped.append(os.path.basename(data))
             dirs.append(data)
             # A temp file or a commit marker left behind: the kill came in the middle of a write.
             if any(n.endswith(".tmp") or n == "SaveCommit.pending" for n in os.listdir(data)):
@@ -107,10 +115,16 @@ def main():
             finished += done
             if kept or problems or coins != SEED_COINS - BLOCK_PRICE * blocks:
                 failures.append(f"{os.path.basename(data)}: {coins} coins, {blocks} blocks, {kept} kept aside, {problems} problems")
-        print(f"kill test (seed {seed}): {options.runs} runs, {killed} killed while running, "
+        if while_buying == 0:
+            failures.append("no run got to its first purchase: has the add-block button moved from " + str(ADD_BLOCK) + "?")
+        for name in stopped:
+            with open(os.path.join(work, name + ".log"), errors="replace") as log:
+                tail = log.read()[-600:]
+            failures.append(f"{name}: the game stopped by itself before the kill; its last output:\n{tail}")
+        print(f"kill test (seed {seed}): {options.runs} runs, {killed} killed ({while_buying} after the first purchase), "
               f"blocks saved per run {dict(enumerate(bought))}, {mid_write} killed in the middle of a write, "
               f"{finished} interrupted commits finished at boot, "
-              f"{len(failures)} inconsistent")
+              f"{len(failures)} failed")
         for failure in failures:
             print("  " + failure)
         if check.stderr.strip():
