@@ -57,7 +57,21 @@ public class SaveLoadSystem : ISaveLoadSystem
     }
 
     /// <inheritdoc/>
-    public void SaveAll() => Commit(new List<string>(_dataProvider.AllData.Keys));
+    public void SaveAll()
+    {
+        foreach (var id in _dataProvider.AllData.Keys)
+        {
+            if (_commitDepth > 0 && !_commitIds.Contains(id))
+            {
+                _commitIds.Add(id);
+            }
+        }
+
+        if (_commitDepth == 0)
+        {
+            Commit(new List<string>(_dataProvider.AllData.Keys));
+        }
+    }
 
     /// <inheritdoc/>
     public TData? GetData<TData>(string id)
