@@ -35,11 +35,28 @@ def taps(path):
             f.write(f"{frame} down {ADD_BLOCK[0]} {ADD_BLOCK[1]}\n{frame + 2} up {ADD_BLOCK[0]} {ADD_BLOCK[1]}\n")
 
 
-def start_display():
-    server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                              stdout=subprocess.PIPE, stderr=subprocess.DEVNULL)
-    number = server.stdout.readline().decode().strip()
-    return server, ":" + number
+def start_display(rng):
+    """A virtual display on a number of its own, clear of other X servers on a shared machine."""
+    for _ in range(20):
+        number = rng.randrange(500, 900)
+        if os.path.exists(f"/tmp/.X11-unix/X{number}") or os.path.exists(f"/tmp/.X{number}-lock"):
+            continue
+        server = subprocess.Popen(["Xvfb", f":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                                  stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        for _ in range(100):
+            if server.poll() is not None or os.path.exists(f"/tmp/.X11-unix/X{number}"):
+                break
+            time.sleep(0.05)
+        if server.poll() is None and os.path.exists(f"/tmp/.X11-unix/X{number}"):
+            return server, f":{number}"
+        server.kill()
+        server.wait()
+    sys.exit("kill test: no virtual display could be started")
+
+
+def display_lost(log_path):
+    with open(log_path, errors="replace") as log:
+        return "Failed to open display" in log.read()
 
 
 def one_run(data, script, display, rng, window):
@@ -86,7 +103,7 @@ def main():
         sys.exit("kill test: build the game first: dotnet build src/Desktop -c Release")
 
     work = tempfile.mkdtemp(prefix="rk-kill-")
-    server, display = start_display()
+    server, display = start_display(random.Random())
     try:
         script = os.path.join(work, "taps.txt")
         taps(script)
@@ -94,6 +111,15 @@ def main():
         for run in range(options.runs):
             data = os.path.join(work, f"run{run:03d}")
             alive, buying = one_run(data, script, display, rng, options.window)
+            for _ in range(3):
+                # The display went away under the game (another X server on a shared machine): not the saves' doing.
+                if alive or not display_lost(data + ".log"):
+                    break
+                server.kill()
+                server.wait()
+                server, display = start_display(random.Random())
+                shutil.rmtree(data)
+                alive, buying = one_run(data, script, display, rng, options.window)
             killed += alive
             while_buying += alive and buying
             if not alive:
