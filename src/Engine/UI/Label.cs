@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Logging;
 using Engine.Mathematics;
@@ -16,6 +17,12 @@ public sealed class Label : Graphic
     [Authored] private float _fontSize = 36f;
     [Authored] private bool _richText = true;
     [Authored] private bool _bold;
+
+    // A number shown through SetNumber: kept as digits in a buffer, so a counter changing every second makes no string.
+    [Authored] private bool _showsNumber;
+    [Authored] private int _number;
+    private readonly char[] _digits = new char[11];
+    private string? _numberText;
 
     private readonly List<RichTextChar> _chars = new();
     private readonly List<CharState> _states = new();
@@ -52,18 +59,46 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (!_showsNumber)
+            {
+                return _text;
+            }
+
+            // Built only when someone reads it; drawing reads the digits.
+            return _numberText ??= new string(Digits());
+        }
         set
         {
             value ??= string.Empty;
-            if (value == _text)
+            if (!_showsNumber && value == _text)
             {
                 return;
             }
 
+            _showsNumber = false;
+            _numberText = null;
             _text = value;
             Invalidate();
         }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="value"/> as plain invariant digits (what <c>value.ToString(CultureInfo.InvariantCulture)</c>
+    /// gives) without making a string; <see cref="Text"/> still reads it back.
+    /// </summary>
+    public void SetNumber(int value)
+    {
+        if (_showsNumber && value == _number)
+        {
+            return;
+        }
+
+        _showsNumber = true;
+        _number = value;
+        _numberText = null;
+        Invalidate();
     }
 
     /// <summary>Font size in the element's own units (reference pixels on a screen-space canvas).</summary>
@@ -362,6 +397,13 @@ public sealed class Label : Graphic
         _layoutVersion = -1;
     }
 
+    private ReadOnlySpan<char> Digits()
+    {
+        // Formatted on every read rather than cached, so a clone (which copies the number, not the buffer) is right too.
+        _number.TryFormat(_digits, out var count, default, CultureInfo.InvariantCulture);
+        return _digits.AsSpan(0, count);
+    }
+
     private void EnsureParsed()
     {
         if (_parsed)
@@ -370,7 +412,7 @@ public sealed class Label : Graphic
         }
 
         _parsed = true;
-        _parser.Parse(_text, _richText, _fontSize, _bold, _chars);
+        _parser.Parse(_showsNumber ? Digits() : _text.AsSpan(), _richText, _fontSize, _bold, _chars);
         _states.Clear();
         for (var i = 0; i < _chars.Count; i++)
         {

@@ -13,7 +13,7 @@ internal sealed class RichTextParser
     private readonly List<float> _sizes = new();
 
     /// <summary>Fills <paramref name="output"/> with the characters of <paramref name="text"/>.</summary>
-    public void Parse(string text, bool rich, float baseSize, bool baseBold, List<RichTextChar> output)
+    public void Parse(ReadOnlySpan<char> text, bool rich, float baseSize, bool baseBold, List<RichTextChar> output)
     {
         output.Clear();
         _colors.Clear();
@@ -24,8 +24,9 @@ internal sealed class RichTextParser
             var c = text[i];
             if (rich && c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), baseSize, ref boldDepth))
+                var found = text[(i + 1)..].IndexOf('>');
+                var close = found < 0 ? -1 : i + 1 + found;
+                if (close > i && TryTag(text.Slice(i + 1, close - i - 1), baseSize, ref boldDepth))
                 {
                     i = close;
                     continue;

@@ -81,6 +81,58 @@ public sealed class LabelTests
         Assert.Equal(80f / 14f / 0.5f, label.EffectiveFontSize, 1);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(-42)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_number_paints_and_reads_back_as_its_invariant_digits_and_survives_a_clone(int value)
+    {
+        using var ui = new UiFixture();
+        var label = UiFixture.Element("label", ui.Canvas.Transform, new Vector2(1000, 200)).SceneObject.AddComponent<Label>();
+        label.Text = "old";
+        var version = label.TextVersion;
+
+        label.SetNumber(value);
+        var expected = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, label.Text);
+        Assert.NotEqual(version, label.TextVersion);
+        Assert.Equal(expected, new string(Paint(ui).Select(g => (char)g.Codepoint).ToArray()));
+
+        var copy = Engine.Scenes.SceneObject.Instantiate(label.SceneObject, ui.Canvas.Transform).GetComponent<Label>()!;
+        Assert.Equal(expected, copy.Text);
+        Assert.Equal(expected, copy.PlainText);
+
+        label.Text = "old";
+        Assert.Equal("old", label.Text);
+        Assert.Equal(3, label.CharacterCount);
+    }
+
+    [Fact]
+    public void A_changing_number_makes_no_garbage_once_warm()
+    {
+        using var ui = new UiFixture();
+        var label = UiFixture.Element("label", ui.Canvas.Transform, new Vector2(1000, 200)).SceneObject.AddComponent<Label>();
+        var painter = new RecordingPainter();
+        for (var i = 0; i < 20; i++)
+        {
+            label.SetNumber(100 + i);
+            painter.Glyphs.Clear();
+            ui.Ui.Paint(painter);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            label.SetNumber(900 + i);
+            painter.Glyphs.Clear();
+            ui.Ui.Paint(painter);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static List<UiGlyph> Paint(UiFixture ui)
     {
         var painter = new RecordingPainter();

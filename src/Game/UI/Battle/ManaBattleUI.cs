@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Injection;
 using Engine.Reactive;
 using Engine.Scenes;
@@ -56,7 +55,7 @@ public class ManaBattleUI : Component
     {
         if (_manaCountText is not null)
         {
-            _manaCountText.Text = count.ToString(CultureInfo.InvariantCulture);
+            _manaCountText.SetNumber(count);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Injection;
 using Engine.Reactive;
 using Engine.Scenes;
@@ -41,7 +40,14 @@ public abstract class GameResourceUI : Component
     {
         if (_countText is not null)
         {
-            _countText.Text = _formattedText ? count.FormatNumber() : count.ToString(CultureInfo.InvariantCulture);
+            if (_formattedText)
+            {
+                _countText.Text = count.FormatNumber();
+            }
+            else
+            {
+                _countText.SetNumber(count);
+            }
         }
     }
 }
