@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
 
@@ -32,6 +33,11 @@ public sealed class NrbfWriter
     private const byte TypeStringArray = 6;
     private const byte TypePrimitiveArray = 7;
 
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    // Built once per assembly: reading an assembly's name makes a new name object every time.
+    private static readonly ConcurrentDictionary<Assembly, string> LibraryNames = new();
+
     private readonly BinaryWriter _writer;
     private readonly Dictionary<Assembly, int> _libraries = new();
     private readonly Dictionary<Type, int> _metadata = new();
@@ -44,25 +50,29 @@ public sealed class NrbfWriter
     /// <summary>The stream bytes of <paramref name="root"/> (a class instance).</summary>
     public static byte[] Write(object root)
     {
+        using var memory = new MemoryStream();
+        Write(root, memory);
+        return memory.ToArray();
+    }
+
+    /// <summary>Writes the stream bytes of <paramref name="root"/> (a class instance) to <paramref name="destination"/>, left open.</summary>
+    public static void Write(object root, Stream destination)
+    {
         ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(destination);
         var type = root.GetType();
         if (!type.IsClass || type == typeof(string) || type.IsArray || IsList(type))
         {
             throw new ArgumentException("The root of a stream must be a record class, not " + type + ".", nameof(root));
         }
 
-        using var memory = new MemoryStream();
-        using (var writer = new BinaryWriter(memory, new UTF8Encoding(false), leaveOpen: true))
-        {
-            new NrbfWriter(writer).WriteGraph(root);
-        }
-
-        return memory.ToArray();
+        using var writer = new BinaryWriter(destination, Utf8, leaveOpen: true);
+        new NrbfWriter(writer).WriteGraph(root);
     }
 
     /// <summary>The library (assembly) name written for the game's own classes: simple name, version 0.0.0.0.</summary>
     public static string LibraryName(Assembly assembly) =>
-        assembly.GetName().Name + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+        LibraryNames.GetOrAdd(assembly, static a => a.GetName().Name + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 

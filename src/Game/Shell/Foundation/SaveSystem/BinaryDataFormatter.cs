@@ -14,13 +14,29 @@ public class BinaryDataFormatter : IDataFormatter
 {
     public const string FILE_EXTENSION = ".bin";
 
+    // Past this an unusually large record's buffer is let go rather than held for the whole run.
+    private const int KeptStreamBytes = 64 * 1024;
+
     private readonly NrbfReader _reader = new(SaveRecordTypes.Create());
+    private MemoryStream _encoded = new();
 
     /// <inheritdoc/>
     public string FileExtension => FILE_EXTENSION;
 
     /// <inheritdoc/>
-    public string Serialize(object data) => Base64.Encode(NrbfWriter.Write(data));
+    public string Serialize(object data)
+    {
+        // One stream kept for every save: a periodic save grows it once instead of a new buffer each time.
+        _encoded.SetLength(0);
+        NrbfWriter.Write(data, _encoded);
+        var text = Base64.Encode(_encoded.GetBuffer().AsSpan(0, (int)_encoded.Length));
+        if (_encoded.Capacity > KeptStreamBytes)
+        {
+            _encoded = new MemoryStream();
+        }
+
+        return text;
+    }
 
     /// <inheritdoc/>
     public object Deserialize(string serializedData, Type type)

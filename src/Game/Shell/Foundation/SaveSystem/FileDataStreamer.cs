@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Engine.Logging;
@@ -26,9 +27,20 @@ public class FileDataStreamer : IDataFileStreamer
                 Directory.CreateDirectory(directory);
             }
 
-            using var stream = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None);
-            stream.Write(Utf8.GetBytes(data));
-            stream.Flush(flushToDisk: true);
+            // Unbuffered and from a rented array: the bytes go out in one write, and a periodic save makes no garbage buffer.
+            var bytes = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(data.Length));
+            try
+            {
+                var length = Utf8.GetBytes(data, bytes);
+                using var stream = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+                stream.Write(bytes, 0, length);
+                stream.Flush(flushToDisk: true);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
