@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Tasks;
@@ -529,6 +530,7 @@ public class PellwickManager : Component
         var ticks = 0;
         var previous = _level_started;
         var samples = new List<int>(20);
+        var text = new StringBuilder(128);
         framesCountFPS = 0;
         while (true)
         {
@@ -545,7 +547,18 @@ public class PellwickManager : Component
             {
                 var level = previous ? pellwickSavedSettings.level : 0;
                 var stage = previous ? pellwickSavedSettings.stage : 0;
-                SendFPSEvent("ping", level, stage, "[" + string.Join(",", samples) + "]");
+                text.Clear().Append('[');
+                for (var i = 0; i < samples.Count; i++)
+                {
+                    if (i > 0)
+                    {
+                        text.Append(',');
+                    }
+
+                    text.Append(samples[i]);
+                }
+
+                SendFPSEvent("ping", level, stage, text.Append(']').ToString());
                 samples.Clear();
                 ticks = 0;
             }

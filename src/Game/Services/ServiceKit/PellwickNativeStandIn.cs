@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 using Engine.Logging;
 using Engine.Storage;
@@ -22,6 +22,8 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     private readonly GameTime _time;
     private double _lookupEndsAt = double.NaN;
     private bool _writeFailed;
+    private readonly ArrayBufferWriter<byte> _line = new(1024);
+    private Utf8JsonWriter? _json;
 
     public PellwickNativeStandIn(PersistentDataFolder folder, GameTime time)
     {
@@ -62,45 +64,48 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     /// <inheritdoc/>
     public void SendEvent(string eventName, string eventJson, string fps)
     {
-        var line = new StringBuilder(eventJson.Length + 64);
-        using (var stream = new MemoryStream())
+        // Built in a kept buffer and appended as bytes, one line at a time: a periodic event makes almost no garbage.
+        lock (_line)
         {
-            using (var writer = new Utf8JsonWriter(stream))
+            _line.ResetWrittenCount();
+            _json ??= new Utf8JsonWriter(_line);
+            _json.Reset(_line);
+            _json.WriteStartObject();
+            _json.WriteString("event", eventName);
+            _json.WritePropertyName("data");
+            try
             {
-                writer.WriteStartObject();
-                writer.WriteString("event", eventName);
-                writer.WritePropertyName("data");
-                try
-                {
-                    writer.WriteRawValue(eventJson);
-                }
-                catch (JsonException)
-                {
-                    writer.WriteStringValue(eventJson);
-                }
-
-                writer.WriteString("fps", fps);
-                writer.WriteEndObject();
+                _json.WriteRawValue(eventJson);
+            }
+            catch (JsonException)
+            {
+                _json.WriteStringValue(eventJson);
             }
 
-            line.Append(Encoding.UTF8.GetString(stream.ToArray()));
-        }
-
-        line.Append('\n');
-        try
-        {
-            File.AppendAllText(_folder.Combine(EventsFileName), line.ToString());
-            _writeFailed = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // One line per failing stretch: a full disk must not flood the log.
-            if (!_writeFailed)
+            _json.WriteString("fps", fps);
+            _json.WriteEndObject();
+            _json.Flush();
+            _line.GetSpan(1)[0] = (byte)'\n';
+            _line.Advance(1);
+            try
             {
-                Log.Warning("ServiceKit: events cannot be written: " + Log.Bound(e.Message));
-            }
+                using (var stream = new FileStream(_folder.Combine(EventsFileName), FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
+                {
+                    stream.Write(_line.WrittenSpan);
+                }
 
-            _writeFailed = true;
+                _writeFailed = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // One line per failing stretch: a full disk must not flood the log.
+                if (!_writeFailed)
+                {
+                    Log.Warning("ServiceKit: events cannot be written: " + Log.Bound(e.Message));
+                }
+
+                _writeFailed = true;
+            }
         }
     }
 
