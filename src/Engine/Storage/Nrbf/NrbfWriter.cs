@@ -38,14 +38,13 @@ public sealed class NrbfWriter
     // Built once per assembly: reading an assembly's name makes a new name object every time.
     private static readonly ConcurrentDictionary<Assembly, string> LibraryNames = new();
 
-    private readonly BinaryWriter _writer;
     private readonly Dictionary<Assembly, int> _libraries = new();
     private readonly Dictionary<Type, int> _metadata = new();
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<(object Value, int Id)> _pending = new();
+    private BinaryWriter _writer = null!;
+    private Stream? _destination;
     private int _nextId = 1;
-
-    private NrbfWriter(BinaryWriter writer) => _writer = writer;
 
     /// <summary>The stream bytes of <paramref name="root"/> (a class instance).</summary>
     public static byte[] Write(object root)
@@ -56,7 +55,13 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Writes the stream bytes of <paramref name="root"/> (a class instance) to <paramref name="destination"/>, left open.</summary>
-    public static void Write(object root, Stream destination)
+    public static void Write(object root, Stream destination) => new NrbfWriter().WriteTo(root, destination);
+
+    /// <summary>
+    /// As <see cref="Write(object, Stream)"/>, on this writer's kept tables: one writer used for every save of a
+    /// record makes no new tables each time. Not for use from two threads at once.
+    /// </summary>
+    public void WriteTo(object root, Stream destination)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(destination);
@@ -66,11 +71,31 @@ public sealed class NrbfWriter
             throw new ArgumentException("The root of a stream must be a record class, not " + type + ".", nameof(root));
         }
 
-        using var writer = new BinaryWriter(destination, Utf8, leaveOpen: true);
-        new NrbfWriter(writer).WriteGraph(root);
+        if (!ReferenceEquals(destination, _destination))
+        {
+            _writer = new BinaryWriter(destination, Utf8, leaveOpen: true);
+            _destination = destination;
+        }
+
+        // A write stopped by an exception may have left anything behind: every stream starts from empty tables.
+        _libraries.Clear();
+        _metadata.Clear();
+        _ids.Clear();
+        _pending.Clear();
+        _nextId = 1;
+        try
+        {
+            WriteGraph(root);
+            _writer.Flush();
+        }
+        finally
+        {
+            // The graph's objects are not held past the write.
+            _ids.Clear();
+            _pending.Clear();
+        }
     }
 
-    /// <summary>The library (assembly) name written for the game's own classes: simple name, version 0.0.0.0.</summary>
     public static string LibraryName(Assembly assembly) =>
         LibraryNames.GetOrAdd(assembly, static a => a.GetName().Name + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
 

@@ -69,6 +69,17 @@ public sealed class NrbfCodecTests
         public int Value;
     }
 
+    public struct Pair
+    {
+        public int A;
+    }
+
+    public sealed class Unwritable
+    {
+        public Leaf First = new(Kind.Big, 1);
+        public Pair Pair;
+    }
+
     private static NrbfTypeAllowList AllowAll() =>
         new NrbfTypeAllowList().Add<Graph>().Add<Leaf>().Add<Holder>().Add<Later>().Add<Cycle>();
 
@@ -202,5 +213,30 @@ public sealed class NrbfCodecTests
         catch (NrbfFormatException)
         {
         }
+    }
+
+    [Fact]
+    public void A_kept_writer_gives_the_same_bytes_as_a_new_one_every_time_even_after_a_refused_graph()
+    {
+        var graph = new Graph();
+        graph.Leaves.Add(new Leaf(Kind.Big, 2));
+        graph.Holders.Add(new Holder(3));
+        var cycle = new Cycle { Value = 5 };
+        cycle.Next = cycle;
+        var writer = new NrbfWriter();
+        var stream = new MemoryStream();
+
+        byte[] Kept(object root)
+        {
+            stream.SetLength(0);
+            writer.WriteTo(root, stream);
+            return stream.ToArray();
+        }
+
+        Assert.Equal(NrbfWriter.Write(graph), Kept(graph));
+        Assert.Equal(NrbfWriter.Write(cycle), Kept(cycle));
+        Assert.Throws<NotSupportedException>(() => Kept(new Unwritable()));
+        Assert.Equal(NrbfWriter.Write(graph), Kept(graph));
+        Assert.Equal(NrbfWriter.Write(graph), Kept(graph));
     }
 }

@@ -18,6 +18,7 @@ public class BinaryDataFormatter : IDataFormatter
     private const int KeptStreamBytes = 64 * 1024;
 
     private readonly NrbfReader _reader = new(SaveRecordTypes.Create());
+    private readonly NrbfWriter _writer = new();
     private MemoryStream _encoded = new();
 
     /// <inheritdoc/>
@@ -28,7 +29,7 @@ public class BinaryDataFormatter : IDataFormatter
     {
         // One stream kept for every save: a periodic save grows it once instead of a new buffer each time.
         _encoded.SetLength(0);
-        NrbfWriter.Write(data, _encoded);
+        _writer.WriteTo(data, _encoded);
         var text = Base64.Encode(_encoded.GetBuffer().AsSpan(0, (int)_encoded.Length));
         if (_encoded.Capacity > KeptStreamBytes)
         {
