@@ -22,19 +22,19 @@ public class FileDataStreamer : IDataFileStreamer
         try
         {
             var directory = Path.GetDirectoryName(filePath);
-            if (!string.IsNullOrEmpty(directory))
+            if (!string.IsNullOrEmpty(directory) && !Directory.Exists(directory))
             {
                 Directory.CreateDirectory(directory);
             }
 
-            // Unbuffered and from a rented array: the bytes go out in one write, and a periodic save makes no garbage buffer.
+            // Straight to the file handle from a rented array: the bytes go out in one write, and a periodic save makes no garbage buffer.
             var bytes = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(data.Length));
             try
             {
                 var length = Utf8.GetBytes(data, bytes);
-                using var stream = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-                stream.Write(bytes, 0, length);
-                stream.Flush(flushToDisk: true);
+                using var handle = File.OpenHandle(filePath, FileMode.Create, FileAccess.Write, FileShare.None);
+                RandomAccess.Write(handle, bytes.AsSpan(0, length), 0);
+                RandomAccess.FlushToDisk(handle);
             }
             finally
             {
