@@ -63,7 +63,12 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         // A lower render resolution: the world is drawn into a smaller target, then stretched over the window.
         var target = TargetOf(graphics.Width, graphics.Height, scale);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Color.Blank);
+        if (_overlay || CameraClipped(camera, graphics))
+        {
+            // A camera over the whole window clears the target to its own colour; only a part needs it blank first.
+            Raylib.ClearBackground(Color.Blank);
+        }
+
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale, scale, 1f);
         try
@@ -107,6 +112,13 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         return scale >= 0.999f ? 1f : Math.Clamp(scale, MinRenderScale, 1f);
     }
 
+    private bool CameraClipped(Camera camera, HostGraphics graphics)
+    {
+        var rect = camera.PixelRect;
+        return (int)MathF.Round(rect.X) > 0 || (int)MathF.Round(_windowHeight - rect.YMax) > 0
+            || (int)MathF.Round(rect.Width) < graphics.Width || (int)MathF.Round(rect.Height) < graphics.Height;
+    }
+
     private void DrawWorld(RenderWorld world, Camera camera, HostGraphics graphics, float scale)
     {
         var rect = camera.PixelRect;
@@ -114,7 +126,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         var y = (int)MathF.Round(_windowHeight - rect.YMax);
         var w = (int)MathF.Round(rect.Width);
         var h = (int)MathF.Round(rect.Height);
-        var clipped = x > 0 || y > 0 || w < graphics.Width || h < graphics.Height;
+        var clipped = CameraClipped(camera, graphics);
         if (clipped)
         {
             Raylib.BeginScissorMode((int)(x * scale), (int)(y * scale), (int)MathF.Ceiling(w * scale), (int)MathF.Ceiling(h * scale));
@@ -267,7 +279,9 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         }
 
         var target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        // Software GL pays per window pixel for the stretch, and a filtered read costs it about twice a plain one:
+        // filtered, the stretch costs about what the smaller target saves.
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         _target = target;
         return target;
     }
