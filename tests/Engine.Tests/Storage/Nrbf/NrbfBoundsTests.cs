@@ -1,5 +1,5 @@
-using System.Text;
 using Engine.Storage.Nrbf;
+using TestSupport;
 
 namespace Engine.Tests.Storage.Nrbf;
 
@@ -22,10 +22,8 @@ public sealed class NrbfBoundsTests
         public object? Next;
     }
 
-    private const int Marker = 300;
-
-    // The largest length an array may have: a bigger one is refused by the decoder itself.
-    private const int Huge = 0x7FFFFFC7;
+    private const int Marker = CraftedNrbf.Marker;
+    private const int Huge = CraftedNrbf.Huge;
 
     private static NrbfReader Reader() => new(new NrbfTypeAllowList().Add<Box>().Add<Leaf>().Add<Chain>());
 
@@ -49,49 +47,6 @@ public sealed class NrbfBoundsTests
         return NrbfWriter.Write(box);
     }
 
-    /// <summary>Rewrites the chosen occurrences (0-based) of the 32-bit value 300 in the stream.</summary>
-    private static byte[] Patch(byte[] bytes, int value, params int[] occurrences)
-    {
-        var result = (byte[])bytes.Clone();
-        var found = 0;
-        for (var i = 0; i + 4 <= result.Length; i++)
-        {
-            if (BitConverter.ToInt32(result, i) != Marker)
-            {
-                continue;
-            }
-
-            if (occurrences.Contains(found))
-            {
-                BitConverter.TryWriteBytes(result.AsSpan(i, 4), value);
-            }
-
-            found++;
-            i += 3;
-        }
-
-        return result;
-    }
-
-    /// <summary>A stream of <paramref name="depth"/> objects, each the only member of the one before.</summary>
-    public static byte[] DeepChain(int depth)
-    {
-        var stream = new MemoryStream();
-        var w = new BinaryWriter(stream, Encoding.UTF8);
-        w.Write((byte)0); w.Write(1); w.Write(-1); w.Write(1); w.Write(0);
-        w.Write((byte)12); w.Write(2); w.Write("Engine.Tests, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
-        w.Write((byte)5); w.Write(1); w.Write(typeof(Chain).FullName!); w.Write(1); w.Write("Next"); w.Write((byte)2); w.Write(2);
-        for (var id = 3; id < depth + 2; id++)
-        {
-            w.Write((byte)1); w.Write(id); w.Write(1);
-        }
-
-        w.Write((byte)10);
-        w.Write((byte)11);
-        w.Flush();
-        return stream.ToArray();
-    }
-
     public static TheoryData<string> Bombs => new()
     {
         "object array of 2^31 nulls",
@@ -109,12 +64,12 @@ public sealed class NrbfBoundsTests
     {
         var bytes = bomb switch
         {
-            "object array of 2^31 nulls" => Patch(NullLeaves(), Huge, 0, 1, 2),
-            "object array longer than its nulls" => Patch(NullLeaves(), Huge, 1),
-            "negative size" => Patch(NullLeaves(), -5, 0),
-            "size past the array" => Patch(NullLeaves(), Marker + 1, 0),
-            "primitive array of 2^31 items" => Patch(ZeroNumbers(), Huge, 0, 1),
-            "deep nesting" => DeepChain(200_000),
+            "object array of 2^31 nulls" => CraftedNrbf.Patch(NullLeaves(), Huge, 0, 1, 2),
+            "object array longer than its nulls" => CraftedNrbf.Patch(NullLeaves(), Huge, 1),
+            "negative size" => CraftedNrbf.Patch(NullLeaves(), -5, 0),
+            "size past the array" => CraftedNrbf.Patch(NullLeaves(), Marker + 1, 0),
+            "primitive array of 2^31 items" => CraftedNrbf.Patch(ZeroNumbers(), Huge, 0, 1),
+            "deep nesting" => CraftedNrbf.DeepChain(typeof(Chain), nameof(Chain.Next), 200_000),
             _ => new byte[NrbfReader.MaxStreamBytes + 1],
         };
         Assert.Throws<NrbfFormatException>(() => Reader().Read(bytes, bomb == "deep nesting" ? typeof(Chain) : typeof(Box)));
@@ -123,7 +78,7 @@ public sealed class NrbfBoundsTests
     [Fact]
     public void A_graph_within_the_bounds_still_reads()
     {
-        var read = (Box)Reader().Read(Patch(NullLeaves(), Marker, 0), typeof(Box));
+        var read = (Box)Reader().Read(CraftedNrbf.Patch(NullLeaves(), Marker, 0), typeof(Box));
 
         Assert.Equal(Marker, read.Leaves.Count);
     }

@@ -4,6 +4,7 @@ using Engine.Storage;
 using GameResourceSystem.Data;
 using Korvex.SaveLoadSystem;
 using Korvex.SaveLoadSystem.Data;
+using TestSupport;
 
 namespace Game.Tests.Shell.Foundation.SaveSystem;
 
@@ -13,8 +14,8 @@ namespace Game.Tests.Shell.Foundation.SaveSystem;
 /// </summary>
 public sealed class DamagedSaveTests : IDisposable
 {
-    private const int Marker = 300;
-    private const int Huge = 0x7FFFFFC7;
+    private const int Marker = CraftedNrbf.Marker;
+    private const int Huge = CraftedNrbf.Huge;
 
     private readonly TempDir _dir = new();
 
@@ -42,29 +43,6 @@ public sealed class DamagedSaveTests : IDisposable
 
     private static byte[] Stream(RootSaveData record) => Convert.FromBase64String(new BinaryDataFormatter().Serialize(record));
 
-    /// <summary>Rewrites the chosen occurrences (0-based) of the 32-bit value 300.</summary>
-    private static byte[] Patch(byte[] bytes, int value, params int[] occurrences)
-    {
-        var found = 0;
-        for (var i = 0; i + 4 <= bytes.Length; i++)
-        {
-            if (BitConverter.ToInt32(bytes, i) != Marker)
-            {
-                continue;
-            }
-
-            if (occurrences.Contains(found))
-            {
-                BitConverter.TryWriteBytes(bytes.AsSpan(i, 4), value);
-            }
-
-            found++;
-            i += 3;
-        }
-
-        return bytes;
-    }
-
     /// <summary>A "Progress" stream whose tower list holds 300 nulls: its size, array length and null run read 300.</summary>
     private static byte[] NullBlocks()
     {
@@ -75,25 +53,6 @@ public sealed class DamagedSaveTests : IDisposable
         }
 
         return Stream(progress);
-    }
-
-    /// <summary>A stream whose root holds itself, holding itself... <paramref name="depth"/> objects deep.</summary>
-    private static byte[] DeepChain(int depth)
-    {
-        var stream = new MemoryStream();
-        var w = new BinaryWriter(stream, Encoding.UTF8);
-        w.Write((byte)0); w.Write(1); w.Write(-1); w.Write(1); w.Write(0);
-        w.Write((byte)12); w.Write(2); w.Write("Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
-        w.Write((byte)5); w.Write(1); w.Write(typeof(ProgressData).FullName!); w.Write(1); w.Write("TowerProgress"); w.Write((byte)2); w.Write(2);
-        for (var id = 3; id < depth + 2; id++)
-        {
-            w.Write((byte)1); w.Write(id); w.Write(1);
-        }
-
-        w.Write((byte)10);
-        w.Write((byte)11);
-        w.Flush();
-        return stream.ToArray();
     }
 
     /// <summary>The good "Progress" stream with its Level member declared a float: the same bytes, the wrong type.</summary>
@@ -137,10 +96,10 @@ public sealed class DamagedSaveTests : IDisposable
             "another record's file" => File.ReadAllText(_dir.File("Settings.bin")),
             "a member of the wrong type" => Encode(LevelAsFloat(bytes)),
             "a null block" => Encode(Stream(new ProgressData { Level = 9, TowerProgress = { TowerBlocks = { null! } } })),
-            "length bomb" => Encode(Patch(NullBlocks(), Huge, 0, 1, 2)),
-            "negative size" => Encode(Patch(NullBlocks(), -5, 0)),
-            "size past its array" => Encode(Patch(NullBlocks(), Huge, 0)),
-            "deep nesting" => Encode(DeepChain(200_000)),
+            "length bomb" => Encode(CraftedNrbf.Patch(NullBlocks(), Huge, 0, 1, 2)),
+            "negative size" => Encode(CraftedNrbf.Patch(NullBlocks(), -5, 0)),
+            "size past its array" => Encode(CraftedNrbf.Patch(NullBlocks(), Huge, 0)),
+            "deep nesting" => Encode(CraftedNrbf.DeepChain(typeof(ProgressData), nameof(ProgressData.TowerProgress), 200_000)),
             "huge file" => new string('A', 40 * 1024 * 1024),
             _ => new string('A', (SaveLoadSystem.MaxFileLength / 4 * 4) - 4),
         };
