@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Storage.Nrbf;
@@ -5,7 +6,16 @@ namespace Engine.Storage.Nrbf;
 /// <summary>The members a record class has in a stream: its public instance fields in declaration order.</summary>
 internal static class NrbfFields
 {
-    public static FieldInfo[] Of(Type type)
+    // A class's fields never change: looked up once, not on every save.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<FieldInfo, FieldInfo[]> Paths = new();
+
+    public static FieldInfo[] Of(Type type) => Cache.GetOrAdd(type, static t => Find(t));
+
+    /// <summary>The one-field path a typed reference to <paramref name="field"/> of an object is made from.</summary>
+    public static FieldInfo[] PathTo(FieldInfo field) => Paths.GetOrAdd(field, static f => [f]);
+
+    private static FieldInfo[] Find(Type type)
     {
         for (var baseType = type.BaseType; baseType is not null && baseType != typeof(object); baseType = baseType.BaseType)
         {

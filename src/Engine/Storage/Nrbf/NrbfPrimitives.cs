@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine.Storage.Nrbf;
 
 /// <summary>The primitive kinds of the format and the CLR types they stand for.</summary>
@@ -56,6 +58,45 @@ internal static class NrbfPrimitives
             case UInt32: writer.Write((uint)value); break;
             case UInt64: writer.Write((ulong)value); break;
             default: throw new NotSupportedException("Primitive kind " + code + " is not written.");
+        }
+    }
+
+    /// <summary>Writes <paramref name="owner"/>'s primitive <paramref name="field"/> of kind <paramref name="code"/> without boxing it.</summary>
+    public static void WriteField(BinaryWriter writer, byte code, object owner, FieldInfo field)
+    {
+        var value = TypedReference.MakeTypedReference(owner, NrbfFields.PathTo(field));
+        switch (code)
+        {
+            case Boolean: writer.Write(__refvalue(value, bool)); break;
+            case Byte: writer.Write(__refvalue(value, byte)); break;
+            case Char: writer.Write(__refvalue(value, char)); break;
+            case Double: writer.Write(__refvalue(value, double)); break;
+            case Int16: writer.Write(__refvalue(value, short)); break;
+            case Int32: writer.Write(__refvalue(value, int)); break;
+            case Int64: writer.Write(__refvalue(value, long)); break;
+            case SByte: writer.Write(__refvalue(value, sbyte)); break;
+            case Single: writer.Write(__refvalue(value, float)); break;
+            case UInt16: writer.Write(__refvalue(value, ushort)); break;
+            case UInt32: writer.Write(__refvalue(value, uint)); break;
+            case UInt64: writer.Write(__refvalue(value, ulong)); break;
+            default: throw new NotSupportedException("Primitive kind " + code + " is not written.");
+        }
+    }
+
+    /// <summary>Writes an integer kind from the raw bits of a value of that size (an enumeration's value).</summary>
+    public static void WriteBits(BinaryWriter writer, byte code, ulong bits)
+    {
+        switch (code)
+        {
+            case Byte: writer.Write((byte)bits); break;
+            case SByte: writer.Write((sbyte)(byte)bits); break;
+            case Int16: writer.Write((short)(ushort)bits); break;
+            case UInt16: writer.Write((ushort)bits); break;
+            case Int32: writer.Write((int)(uint)bits); break;
+            case UInt32: writer.Write((uint)bits); break;
+            case Int64: writer.Write((long)bits); break;
+            case UInt64: writer.Write(bits); break;
+            default: throw new NotSupportedException("Primitive kind " + code + " is not an enumeration's.");
         }
     }
 }

@@ -177,11 +177,24 @@ public sealed class NrbfWriter
 
         foreach (var field in fields)
         {
-            WriteMemberValue(field.FieldType, field.GetValue(value));
+            // Value fields are read through a typed reference: a periodic save boxes none of them.
+            var declared = field.FieldType;
+            if (NrbfPrimitives.TryGetCode(declared, out var code))
+            {
+                NrbfPrimitives.WriteField(_writer, code, value, field);
+            }
+            else if (declared.IsEnum)
+            {
+                WriteEnum(declared, NrbfEnumBits.Read(value, field));
+            }
+            else
+            {
+                WriteMemberValue(declared, field.GetValue(value));
+            }
         }
     }
 
-    private void WriteEnum(Type enumType, object value)
+    private void WriteEnum(Type enumType, ulong bits)
     {
         var underlying = Enum.GetUnderlyingType(enumType);
         NrbfPrimitives.TryGetCode(underlying, out var code);
@@ -195,7 +208,7 @@ public sealed class NrbfWriter
             EndClassRecord(library);
         }
 
-        NrbfPrimitives.Write(_writer, code, Convert.ChangeType(value, underlying, System.Globalization.CultureInfo.InvariantCulture));
+        NrbfPrimitives.WriteBits(_writer, code, bits);
     }
 
     /// <summary>
@@ -421,10 +434,6 @@ public sealed class NrbfWriter
         else if (value is null)
         {
             _writer.Write(ObjectNull);
-        }
-        else if (declared.IsEnum)
-        {
-            WriteEnum(declared, value);
         }
         else if (declared.IsValueType)
         {

@@ -40,7 +40,9 @@ public partial class AdaptivePerformanceController : Component
 
     private ISaveLoadSystem _saveLoadSystem = null!;
     private SceneLoader _sceneLoader = null!;
-    private readonly WaitSeconds _sampleWait = new(0f);
+    // The periods' wait and the sampling routine are kept: a check every half minute makes no new routine or wait.
+    private readonly WaitSeconds _periodWait = new(0f);
+    private FrameRateSampler? _sampler;
 
     private SettingsData Settings => _saveLoadSystem.GetData<SettingsData>(SaveDataIds.Settings)!;
 
@@ -214,13 +216,15 @@ public partial class AdaptivePerformanceController : Component
 
         while (true)
         {
-            recordFPSRoutine = StartRoutine(RecordRoutine());
+            _sampler ??= new FrameRateSampler(this);
+            recordFPSRoutine = RestartRoutine(recordFPSRoutine, _sampler.Restart());
             if (curCheckFPSIndex >= checkFPSPause.Count)
             {
                 curCheckFPSIndex = checkFPSPause.Count - 1;
             }
 
-            yield return new WaitSeconds(checkFPSPause[curCheckFPSIndex]);
+            _periodWait.Seconds = checkFPSPause[curCheckFPSIndex];
+            yield return _periodWait;
 
             StopRoutine(recordFPSRoutine);
             avgFPS = recordFPS / recordFrame;
@@ -231,23 +235,45 @@ public partial class AdaptivePerformanceController : Component
         }
     }
 
-    private IEnumerator RecordRoutine()
+    /// <summary>
+    /// The sampling routine: each step, while recording, adds the rate of the last frame and waits that frame's
+    /// length in game time; otherwise it waits one frame. One kept instance, restarted for every period.
+    /// </summary>
+    private sealed class FrameRateSampler : IEnumerator
     {
-        while (true)
+        private readonly AdaptivePerformanceController _owner;
+        private readonly WaitSeconds _wait = new(0f);
+        private object? _current;
+
+        public FrameRateSampler(AdaptivePerformanceController owner) => _owner = owner;
+
+        public object? Current => _current;
+
+        public FrameRateSampler Restart()
+        {
+            _current = null;
+            return this;
+        }
+
+        public bool MoveNext()
         {
             // A frame of no length (before the loop's first tick) has no rate; counting it would make the average infinite.
-            var frame = Time.UnscaledDeltaTime;
-            if (isRecorded && frame > 0f)
+            var frame = _owner.Time.UnscaledDeltaTime;
+            if (_owner.isRecorded && frame > 0f)
             {
-                recordFPS += 1f / frame;
-                recordFrame++;
-                _sampleWait.Seconds = frame;
-                yield return _sampleWait;
+                _owner.recordFPS += 1f / frame;
+                _owner.recordFrame++;
+                _wait.Seconds = frame;
+                _current = _wait;
             }
             else
             {
-                yield return null;
+                _current = null;
             }
+
+            return true;
         }
+
+        public void Reset() => Restart();
     }
 }

@@ -58,6 +58,28 @@ public sealed class NrbfCodecTests
         public List<Holder> Holders = new();
     }
 
+    public enum Tiny : sbyte
+    {
+        Low = -5,
+    }
+
+    public enum Wide : long
+    {
+        Far = -9_000_000_000,
+    }
+
+    public enum Top : ushort
+    {
+        Max = ushort.MaxValue,
+    }
+
+    public sealed class Widths
+    {
+        public Tiny Tiny = Tiny.Low;
+        public Wide Wide = Wide.Far;
+        public Top Top = Top.Max;
+    }
+
     public sealed class Later
     {
         public int Level;
@@ -138,6 +160,16 @@ public sealed class NrbfCodecTests
         Assert.Equal(1, leaves.GetInt32("_size"));
         var numbers = root.GetClassRecord(nameof(Graph.Numbers))!;
         Assert.IsAssignableFrom<SZArrayRecord<int>>(numbers.GetArrayRecord("_items"));
+    }
+
+    [Fact]
+    public void Enumerations_of_every_width_carry_their_own_value()
+    {
+        var root = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(NrbfWriter.Write(new Widths())));
+
+        Assert.Equal((sbyte)-5, root.GetClassRecord(nameof(Widths.Tiny))!.GetSByte("value__"));
+        Assert.Equal(-9_000_000_000, root.GetClassRecord(nameof(Widths.Wide))!.GetInt64("value__"));
+        Assert.Equal(ushort.MaxValue, root.GetClassRecord(nameof(Widths.Top))!.GetUInt16("value__"));
     }
 
     [Fact]

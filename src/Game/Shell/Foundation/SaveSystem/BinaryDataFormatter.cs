@@ -20,23 +20,35 @@ public class BinaryDataFormatter : IDataFormatter
     private readonly NrbfReader _reader = new(SaveRecordTypes.Create());
     private readonly NrbfWriter _writer = new();
     private MemoryStream _encoded = new();
+    private char[] _text = [];
 
     /// <inheritdoc/>
     public string FileExtension => FILE_EXTENSION;
 
     /// <inheritdoc/>
-    public string Serialize(object data)
+    public string Serialize(object data) => SerializeToBuffer(data).ToString();
+
+    /// <inheritdoc/>
+    public ReadOnlySpan<char> SerializeToBuffer(object data)
     {
-        // One stream kept for every save: a periodic save grows it once instead of a new buffer each time.
+        // One stream and one text buffer kept for every save: a periodic save grows them once instead of new ones each time.
         _encoded.SetLength(0);
         _writer.WriteTo(data, _encoded);
-        var text = Base64.Encode(_encoded.GetBuffer().AsSpan(0, (int)_encoded.Length));
+        var bytes = _encoded.GetBuffer().AsSpan(0, (int)_encoded.Length);
+        var length = Base64.EncodedLength(bytes.Length);
+        var text = _text.Length >= length ? _text : new char[length];
+        Base64.Encode(bytes, text);
         if (_encoded.Capacity > KeptStreamBytes)
         {
             _encoded = new MemoryStream();
+            _text = [];
+        }
+        else
+        {
+            _text = text;
         }
 
-        return text;
+        return text.AsSpan(0, length);
     }
 
     /// <inheritdoc/>

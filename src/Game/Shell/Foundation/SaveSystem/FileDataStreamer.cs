@@ -16,6 +16,9 @@ public class FileDataStreamer : IDataFileStreamer
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
+    // One kept look-up per record path: a periodic look at a file makes no new object.
+    private readonly Dictionary<string, FileInfo> _stamps = new(StringComparer.Ordinal);
+
     /// <inheritdoc/>
     public bool Write(string filePath, string data)
     {
@@ -121,6 +124,36 @@ public class FileDataStreamer : IDataFileStreamer
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("FileDataStreamer: Error moving file at " + Log.Bound(sourcePath) + " to " + Log.Bound(destinationPath) + ". Exception: " + Log.Bound(e.Message));
+            return false;
+        }
+    }
+
+    /// <inheritdoc/>
+    public bool TryGetStamp(string filePath, out FileStamp stamp)
+    {
+        stamp = default;
+        try
+        {
+            if (!_stamps.TryGetValue(filePath, out var info))
+            {
+                info = new FileInfo(filePath);
+                _stamps.Add(filePath, info);
+            }
+            else
+            {
+                info.Refresh();
+            }
+
+            if (!info.Exists)
+            {
+                return false;
+            }
+
+            stamp = new FileStamp(info.Length, info.LastWriteTimeUtc.Ticks);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
             return false;
         }
     }

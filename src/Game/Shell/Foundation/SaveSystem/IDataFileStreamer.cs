@@ -24,6 +24,16 @@ public interface IDataFileStreamer
     /// <summary>Renames <paramref name="sourcePath"/> to <paramref name="destinationPath"/> in one step, replacing it.</summary>
     bool Move(string sourcePath, string destinationPath);
 
+    /// <summary>
+    /// The stamp of the file under <paramref name="filePath"/>; false when there is none or the streamer cannot tell,
+    /// and then the save system never takes the file to be unchanged.
+    /// </summary>
+    bool TryGetStamp(string filePath, out FileStamp stamp)
+    {
+        stamp = default;
+        return false;
+    }
+
     /// <summary>Makes the renames done in <paramref name="folderPath"/> durable, where the system allows it.</summary>
     void SyncFolder(string folderPath);
 

@@ -23,6 +23,9 @@ public sealed class SaveCommitJournal
     // A commit of this run that stood (its marker was in place) but could not be finished: done before any other write.
     private List<string>? _unfinished;
 
+    /// <summary>True while a commit of this run stood but is not finished: the next write finishes it first.</summary>
+    public bool HasUnfinished => _unfinished is not null;
+
     /// <summary>Writes every (path, text) pair as one commit; false when it did not stand (the old files are whole).</summary>
     public bool Commit(IDataFileStreamer streamer, IReadOnlyList<(string Path, string Text)> files)
     {

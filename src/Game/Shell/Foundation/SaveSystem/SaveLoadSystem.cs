@@ -6,12 +6,15 @@ namespace Korvex.SaveLoadSystem;
 /// <summary>
 /// Loads the registered records at boot and writes a record whenever it is saved. A file that is missing, unreadable
 /// or undecodable leaves the record's defaults in memory; a damaged file is kept aside and loading goes on. The
-/// records saved inside one <see cref="BeginCommit"/> reach their files together, all or none.
+/// records saved inside one <see cref="BeginCommit"/> reach their files together, all or none. A record whose file
+/// already holds exactly its text (as this run read or wrote it, and nothing wrote it since) is not written again.
 /// </summary>
 public class SaveLoadSystem : ISaveLoadSystem
 {
     /// <summary>The longest record file read; the records are a few kilobytes, so a longer file is damaged.</summary>
     public const int MaxFileLength = 6 * 1024 * 1024;
+
+    private static readonly System.Text.UTF8Encoding Utf8 = new(false);
 
     private readonly IDataRegister _dataRegister;
     private readonly IDataFormatter _formatter;
@@ -21,6 +24,11 @@ public class SaveLoadSystem : ISaveLoadSystem
     private readonly SaveCommitJournal _journal = new();
     private readonly HashSet<string> _readOnly = new(StringComparer.Ordinal);
     private readonly List<string> _commitIds = new();
+    private readonly List<string> _singleId = new(1);
+    private readonly List<(string Path, string Text)> _files = new();
+
+    // What each record file holds as far as this run knows: its text and its stamp when it was read or written.
+    private readonly Dictionary<string, (string Text, FileStamp Stamp)> _onDisk = new(StringComparer.Ordinal);
     private int _commitDepth;
 
     public SaveLoadSystem(
@@ -53,7 +61,16 @@ public class SaveLoadSystem : ISaveLoadSystem
             return;
         }
 
-        Commit([id]);
+        // A kept one-id list: a periodic save of one record makes no list.
+        _singleId.Add(id);
+        try
+        {
+            Commit(_singleId);
+        }
+        finally
+        {
+            _singleId.Clear();
+        }
     }
 
     /// <inheritdoc/>
@@ -100,6 +117,7 @@ public class SaveLoadSystem : ISaveLoadSystem
         // An interrupted commit is finished (or dropped) before anything is read, so every record is read whole.
         _journal.Recover(_fileStreamer, paths);
         _readOnly.Clear();
+        _onDisk.Clear();
         foreach (var (id, defaults) in records)
         {
             _dataProvider.SetData(ReadOrDefault(id, defaults), id);
@@ -140,24 +158,77 @@ public class SaveLoadSystem : ISaveLoadSystem
         Commit(ids);
     }
 
-    /// <summary>Encodes every record first (a refusal writes nothing), then writes them as one commit.</summary>
+    /// <summary>
+    /// Encodes every record first (a refusal writes nothing), then writes those whose files do not already hold their
+    /// text as one commit: a file left as it is counts as written, so the commit stays all or nothing.
+    /// </summary>
     private void Commit(List<string> ids)
     {
-        var files = new List<(string Path, string Text)>(ids.Count);
-        foreach (var id in ids)
+        var files = _files;
+        files.Clear();
+        try
         {
-            // A record whose file could be neither read nor moved aside is never written over in this run.
-            if (_readOnly.Contains(id))
+            foreach (var id in ids)
             {
-                continue;
+                // A record whose file could be neither read nor moved aside is never written over in this run.
+                if (_readOnly.Contains(id))
+                {
+                    continue;
+                }
+
+                var data = _dataProvider.GetData(id);
+                ArgumentNullException.ThrowIfNull(data, id);
+                var path = PathOf(id);
+                var text = _formatter.SerializeToBuffer(data);
+                if (!HoldsAlready(path, text))
+                {
+                    files.Add((path, text.ToString()));
+                }
             }
 
-            var data = _dataProvider.GetData(id);
-            ArgumentNullException.ThrowIfNull(data, id);
-            files.Add((PathOf(id), _formatter.Serialize(data)));
-        }
+            if (files.Count == 0)
+            {
+                return;
+            }
 
-        _journal.Commit(_fileStreamer, files);
+            var written = _journal.Commit(_fileStreamer, files);
+            foreach (var (path, text) in files)
+            {
+                // After a failed commit what a file holds is not known: its next save writes it.
+                if (written && _fileStreamer.TryGetStamp(path, out var stamp))
+                {
+                    _onDisk[path] = (text, stamp);
+                }
+                else
+                {
+                    _onDisk.Remove(path);
+                }
+            }
+        }
+        finally
+        {
+            files.Clear();
+        }
+    }
+
+    /// <summary>
+    /// True when the file is known to hold exactly <paramref name="text"/>: this run read or wrote that text there, the
+    /// file's stamp has not moved since, and no unfinished commit is waiting for a write to finish it.
+    /// </summary>
+    private bool HoldsAlready(string path, ReadOnlySpan<char> text) =>
+        !_journal.HasUnfinished
+        && _onDisk.TryGetValue(path, out var known)
+        && text.SequenceEqual(known.Text)
+        && _fileStreamer.TryGetStamp(path, out var stamp)
+        && stamp == known.Stamp;
+
+    /// <summary>Notes the text just read from <paramref name="path"/> when the file holds exactly it (no byte-order mark, nothing dropped).</summary>
+    private void NoteRead(string path, string text)
+    {
+        if (_fileStreamer.TryGetStamp(path, out var stamp) && stamp.Length == Utf8.GetByteCount(text))
+        {
+            _onDisk[path] = (text, stamp);
+        }
     }
 
     private string PathOf(string id) => _filePathProvider.GetFilePath(id, _formatter.FileExtension);
@@ -180,6 +251,7 @@ public class SaveLoadSystem : ISaveLoadSystem
             default:
                 if (TryDecode(text, defaults.GetType(), out var data, out var reason))
                 {
+                    NoteRead(path, text);
                     return data;
                 }
 

@@ -48,6 +48,9 @@ internal sealed class FaultyStreamer : IDataFileStreamer
         Steps.Clear();
     }
 
+    /// <summary>True to tell the save system the files' stamps, so it can leave a file that already holds its text.</summary>
+    public bool Stamps { get; init; }
+
     /// <summary>The steps that changed (or would have changed) the disk, in order.</summary>
     public List<string> Steps { get; } = new();
 
@@ -77,6 +80,12 @@ internal sealed class FaultyStreamer : IDataFileStreamer
 
     public bool Move(string sourcePath, string destinationPath) =>
         Step("move " + Path.GetFileName(sourcePath) + " to " + Path.GetFileName(destinationPath)) && _files.Move(sourcePath, destinationPath);
+
+    public bool TryGetStamp(string filePath, out FileStamp stamp)
+    {
+        stamp = default;
+        return Stamps && _files.TryGetStamp(filePath, out stamp);
+    }
 
     public void SyncFolder(string folderPath)
     {
