@@ -8,6 +8,9 @@ namespace GameResourceSystem;
 /// <summary>Small helpers of the gameplay code: counter texts, health progress, first target, team tests.</summary>
 public static class GameExtensions
 {
+    /// <summary>The first count <see cref="FormatNumber"/> abbreviates; below it the text is the plain digits.</summary>
+    public const int AbbreviatedFrom = 10000;
+
     /// <summary>The plain integer below 10000, "12.3K" from 10000, "2.5M" from 1000000 (one decimal at most, in the current culture).</summary>
     public static string FormatNumber(this int number)
     {
@@ -16,7 +19,7 @@ public static class GameExtensions
             return string.Format(CultureInfo.CurrentCulture, "{0:0.#}M", number / 1000000f);
         }
 
-        if (number >= 10000)
+        if (number >= AbbreviatedFrom)
         {
             return string.Format(CultureInfo.CurrentCulture, "{0:0.#}K", number / 1000f);
         }

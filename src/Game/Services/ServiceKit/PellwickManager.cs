@@ -531,6 +531,7 @@ public class PellwickManager : Component
         var previous = _level_started;
         var samples = new List<int>(20);
         var text = new StringBuilder(128);
+        var lastFps = "";
         framesCountFPS = 0;
         while (true)
         {
@@ -558,7 +559,14 @@ public class PellwickManager : Component
                     text.Append(samples[i]);
                 }
 
-                SendFPSEvent("ping", level, stage, text.Append(']').ToString());
+                // Steady frame rates give the same text batch after batch: then the last string is sent again.
+                text.Append(']');
+                if (!text.Equals(lastFps.AsSpan()))
+                {
+                    lastFps = text.ToString();
+                }
+
+                SendFPSEvent("ping", level, stage, lastFps);
                 samples.Clear();
                 ticks = 0;
             }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.Time;
@@ -24,6 +25,10 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     private bool _writeFailed;
     private readonly ArrayBufferWriter<byte> _line = new(1024);
     private Utf8JsonWriter? _json;
+
+    // The events file stays open between events, as a log's would: an event every few seconds opens nothing.
+    private SafeFileHandle? _events;
+    private string? _eventsFolder;
 
     public PellwickNativeStandIn(PersistentDataFolder folder, GameTime time)
     {
@@ -89,15 +94,16 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
             _line.Advance(1);
             try
             {
-                using (var stream = new FileStream(_folder.Combine(EventsFileName), FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0))
-                {
-                    stream.Write(_line.WrittenSpan);
-                }
-
+                var events = EventsFile();
+                RandomAccess.Write(events, _line.WrittenSpan, RandomAccess.GetLength(events));
                 _writeFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                // The next event opens the file again.
+                _events?.Dispose();
+                _events = null;
+
                 // One line per failing stretch: a full disk must not flood the log.
                 if (!_writeFailed)
                 {
@@ -107,6 +113,21 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
                 _writeFailed = true;
             }
         }
+    }
+
+    /// <summary>The open events file of the current data folder (opened again when the folder changes).</summary>
+    private SafeFileHandle EventsFile()
+    {
+        var folder = _folder.Path;
+        if (_events is null || !ReferenceEquals(folder, _eventsFolder))
+        {
+            _events?.Dispose();
+            _events = null;
+            _events = File.OpenHandle(_folder.Combine(EventsFileName), FileMode.Append, FileAccess.Write, FileShare.Read);
+            _eventsFolder = folder;
+        }
+
+        return _events;
     }
 
     private string LoadOrCreateId()

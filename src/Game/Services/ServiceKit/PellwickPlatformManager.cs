@@ -6,6 +6,7 @@ namespace PellwickSpace;
 public static class PellwickPlatformManager
 {
     private static readonly PellwickSendEventJson Record = new();
+    private static readonly PellwickJsonText<PellwickSendEventJson> RecordText = new();
 
     /// <summary>Readies the native plug-in with the credential and the game id.</summary>
     public static void Init(string appToken, string gameId) => PellwickManager.PellwickJava?.Init(appToken, gameId);
@@ -54,7 +55,7 @@ public static class PellwickPlatformManager
         record.batch_mode = batchMode;
         try
         {
-            SendEventAndroid(eventName, PellwickJson.ToJson(record), fps ?? "");
+            SendEventAndroid(eventName, RecordText.ToJson(record), fps ?? "");
         }
         catch (Exception e)
         {

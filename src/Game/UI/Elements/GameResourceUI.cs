@@ -40,7 +40,8 @@ public abstract class GameResourceUI : Component
     {
         if (_countText is not null)
         {
-            if (_formattedText)
+            // Below the abbreviations a formatted count is its plain digits: shown without a new string, as coins land.
+            if (_formattedText && (count < 0 || count >= GameExtensions.AbbreviatedFrom))
             {
                 _countText.Text = count.FormatNumber();
             }

@@ -77,6 +77,22 @@ public sealed class EventChannelTests : IDisposable
     }
 
     [Fact]
+    public void An_events_kept_json_is_the_kits_json_and_the_same_string_while_the_record_is_unchanged()
+    {
+        var text = new PellwickJsonText<PellwickSendEventJson>();
+        var record = new PellwickSendEventJson { level = 3, context = "ünï \"quoted\" <b>&", revenue = 0.125, batch_mode = true };
+
+        var first = text.ToJson(record);
+        Assert.Equal(PellwickJson.ToJson(record), first);
+        Assert.Same(first, text.ToJson(record));
+
+        record.stage = 4;
+        var changed = text.ToJson(record);
+        Assert.Equal(PellwickJson.ToJson(record), changed);
+        Assert.NotSame(first, changed);
+    }
+
+    [Fact]
     public void The_first_ping_carries_19_samples_and_later_ones_20()
     {
         _kit.Start();

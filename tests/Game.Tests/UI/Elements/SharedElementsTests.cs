@@ -19,6 +19,8 @@ public sealed class SharedElementsTests
     private readonly UiTestLoop _ui = new();
 
     [Theory]
+    [InlineData(0, true, "0")]
+    [InlineData(-5, true, "-5")]
     [InlineData(9999, true, "9999")]
     [InlineData(10000, true, "10K")]
     [InlineData(12345, true, "12.3K")]
