@@ -146,6 +146,12 @@ public static class FighterTemplates
     public static SceneObject BuildMageBeam()
     {
         var root = SceneObject.CreateTemplate("MageBeam");
+
+        // A body of its own: the beam turns with each shot, and on the tower's body every new direction would be a
+        // new shape; on its own it only moves.
+        var body = root.AddComponent<PhysicsBody>();
+        body.BodyType = PhysicsBodyType.Kinematic;
+        body.GravityScale = 0f;
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.IsTrigger = true;
         capsule.Direction = CapsuleDirection.Horizontal;
