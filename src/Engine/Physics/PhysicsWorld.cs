@@ -73,6 +73,10 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         _shapeQuery = OnShapeCandidate;
         _rayQuery = OnRayCandidate;
         _queryBox.Radius = 0f;
+
+        // Every body ignores continuous collision (see CreateAetherBody), so the time-of-impact pass would only walk
+        // all contacts twice per step to find nothing.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _world.ContactManager.BeginContact = OnBeginContact;
         _world.ContactManager.EndContact = OnEndContact;
         _world.ContactManager.PreSolve = OnPreSolve;
