@@ -816,7 +816,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     private static void Deliver(ContactEvent kind, Collider to, Collider other)
     {
         var owner = to.SceneObject;
-        if (owner is null || !owner.IsAlive || !owner.ActiveInHierarchy)
+        if (owner is null || !owner.IsAlive || !owner.ActiveInHierarchy || !owner.HasContactListeners)
         {
             return;
         }
@@ -825,7 +825,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsActiveAndEnabled)
+            if (component.IsActiveAndEnabled && component.ListensToContacts)
             {
                 component.InvokeContact(kind, other);
             }

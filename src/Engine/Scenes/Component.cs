@@ -14,6 +14,7 @@ namespace Engine.Scenes;
 public abstract partial class Component
 {
     private static readonly ConcurrentDictionary<Type, HookMask> HookCache = new();
+    private static readonly Type[] ContactHookParameters = [typeof(Physics.Collider)];
 
     private bool _enabled = true;
 
@@ -24,6 +25,7 @@ public abstract partial class Component
         Update = 1,
         LateUpdate = 2,
         PhysicsStep = 4,
+        Contacts = 8,
     }
 
     /// <summary>The object this component belongs to.</summary>
@@ -76,6 +78,9 @@ public abstract partial class Component
     public bool IsAlive => !IsDestroyed && SceneObject is { IsAlive: true };
 
     internal bool IsCreated { get; private set; }
+
+    /// <summary>Whether the component's class overrides a trigger or collision hook (most never hear contacts).</summary>
+    internal bool ListensToContacts => (HookCache.GetOrAdd(GetType(), FindHooks) & HookMask.Contacts) != 0;
 
     internal bool IsStarted { get; private set; }
 
@@ -346,12 +351,18 @@ public abstract partial class Component
             mask |= HookMask.PhysicsStep;
         }
 
+        if (Overrides(type, nameof(OnTriggerEnter), ContactHookParameters) || Overrides(type, nameof(OnTriggerExit), ContactHookParameters)
+            || Overrides(type, nameof(OnCollisionEnter), ContactHookParameters) || Overrides(type, nameof(OnCollisionExit), ContactHookParameters))
+        {
+            mask |= HookMask.Contacts;
+        }
+
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, Type[]? parameters = null)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters ?? Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
     }
 }

@@ -10,6 +10,8 @@ namespace Engine.Scenes;
 public sealed partial class SceneObject
 {
     private readonly List<Component> _components = new();
+    private int _contactListenersVersion = -1;
+    private bool _hasContactListeners;
     private readonly EngineLoop? _loop;
     private Scene? _scene;
     private bool _activeSelf = true;
@@ -45,6 +47,29 @@ public sealed partial class SceneObject
 
     /// <summary>Grows whenever a component is added, removed or swapped, so a lookup may be cached by it.</summary>
     internal int ComponentsVersion { get; private set; }
+
+    /// <summary>Whether any component here overrides a contact hook; contact news for other objects are skipped unread.</summary>
+    internal bool HasContactListeners
+    {
+        get
+        {
+            if (_contactListenersVersion != ComponentsVersion)
+            {
+                _contactListenersVersion = ComponentsVersion;
+                _hasContactListeners = false;
+                for (var i = 0; i < _components.Count; i++)
+                {
+                    if (_components[i].ListensToContacts)
+                    {
+                        _hasContactListeners = true;
+                        break;
+                    }
+                }
+            }
+
+            return _hasContactListeners;
+        }
+    }
 
     /// <summary>Raised once, just before the object's components are destroyed.</summary>
     public event Action<SceneObject>? Destroying;
