@@ -5,6 +5,9 @@ using Desktop.Rendering;
 using Engine.Time;
 using Desktop.UI;
 
+// First of all: the methods the last run compiled start compiling on other cores now.
+JitProfile.Start();
+
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;

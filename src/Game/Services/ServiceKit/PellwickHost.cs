@@ -31,7 +31,7 @@ public sealed class PellwickHost : IEngineModule
 
     public IPellwickNativePlugin Native
     {
-        get => _native ??= new PellwickNativeStandIn(_loop.PersistentData, _loop.Time);
+        get => _native ??= new PellwickNativeStandIn(_loop.PersistentData);
         set => _native = value;
     }
 

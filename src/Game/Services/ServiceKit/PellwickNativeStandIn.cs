@@ -3,25 +3,21 @@ using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
 using Engine.Logging;
 using Engine.Storage;
-using Engine.Time;
 
 namespace PellwickSpace;
 
 /// <summary>
 /// The desktop's event plug-in: each event becomes one JSON line in a file in the data folder, and the advertising
-/// id is a random id kept in the data folder, answered after a short lookup delay.
+/// id is a random id kept in the data folder, there as soon as it is asked for (a desktop has no advertising service
+/// to wait on).
 /// </summary>
 public sealed class PellwickNativeStandIn : IPellwickNativePlugin
 {
     public const string EventsFileName = "pellwick-events.jsonl";
     public const string AdvertisingIdFileName = "pellwick-advertising-id";
 
-    /// <summary>How long the advertising-id lookup takes, in real seconds.</summary>
-    public const float LookupSeconds = 0.2f;
-
     private readonly PersistentDataFolder _folder;
-    private readonly GameTime _time;
-    private double _lookupEndsAt = double.NaN;
+    private bool _determined;
     private bool _writeFailed;
     private readonly ArrayBufferWriter<byte> _line = new(1024);
     private Utf8JsonWriter? _json;
@@ -30,23 +26,22 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     private SafeFileHandle? _events;
     private string? _eventsFolder;
 
-    public PellwickNativeStandIn(PersistentDataFolder folder, GameTime time)
+    public PellwickNativeStandIn(PersistentDataFolder folder)
     {
         _folder = folder;
-        _time = time;
     }
 
     /// <summary>True once <see cref="Init"/> was called.</summary>
     public bool Ready { get; private set; }
 
     /// <inheritdoc/>
-    public bool CheckIdfa => !double.IsNaN(_lookupEndsAt) && _time.RealtimeSinceStartup < _lookupEndsAt;
+    public bool CheckIdfa => false;
 
     public string IDFA
     {
         get
         {
-            if (double.IsNaN(_lookupEndsAt) || CheckIdfa)
+            if (!_determined)
             {
                 throw new InvalidOperationException("The advertising id has not been determined.");
             }
@@ -64,7 +59,7 @@ public sealed class PellwickNativeStandIn : IPellwickNativePlugin
     }
 
     /// <inheritdoc/>
-    public void determineAdvertisingInfo() => _lookupEndsAt = _time.RealtimeSinceStartup + LookupSeconds;
+    public void determineAdvertisingInfo() => _determined = true;
 
     /// <inheritdoc/>
     public void SendEvent(string eventName, string eventJson, string fps)

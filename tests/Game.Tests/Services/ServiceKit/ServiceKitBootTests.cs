@@ -23,7 +23,7 @@ public sealed class ServiceKitBootTests : IDisposable
             // A refused port on this machine: the request fails as an unreachable service would.
             host.Settings = PellwickBuildSettings.Parse("{\"serviceBaseAddress\":\"https://127.0.0.1:9\"}");
             host.Web = new PellwickEngineWebRequests();
-            host.Native = new PellwickNativeStandIn(loop.PersistentData, loop.Time);
+            host.Native = new PellwickNativeStandIn(loop.PersistentData);
         });
 
         var frames = 0;
