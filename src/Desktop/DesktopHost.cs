@@ -39,11 +39,25 @@ public sealed class DesktopHost
         _renderers.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
+    /// <summary>
+    /// Frames the game runs before the window opens: the boot scene loads in the first and the service kit's requests
+    /// leave in the second, so their answers come in while the window is being made instead of after it.
+    /// </summary>
+    public const int FramesBeforeWindow = 2;
+
     /// <summary>Opens the window and runs until it closes, the game quits or the frame budget ends. Returns the exit code.</summary>
     public int Run(Action<EngineLoop, HostGraphics, DesktopHost> setUp)
     {
-        if (DisplayCheck.FindProblem() is { } problem)
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts need no window: they are rasterised on another core while the display is checked.
+        var contentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
+        var fonts = Task.Run(() => HostGraphics.RasteriseFonts(contentDirectory));
+        var problem = DisplayCheck.FindProblem();
+        var (regular, bold) = fonts.GetAwaiter().GetResult();
+        var graphics = new HostGraphics(contentDirectory, regular, bold);
+        if (problem is not null)
         {
+            graphics.Dispose();
             Log.Error("Host: " + problem + ".");
             return NoWindowExitCode;
         }
@@ -51,42 +65,58 @@ public sealed class DesktopHost
         // Anti-aliasing is a flag of the window's creation: it follows the quality level the last run ended on
         // (remembered below), so a change of level changes it from the next start on.
         var antiAliasing = Loop.Preferences.GetInt(AntiAliasingPreference, Loop.GetModule<GraphicsQuality>().Current.AntiAliasing);
-        Raylib.SetConfigFlags(antiAliasing > 0 ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : ConfigFlags.VSyncHint);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Game.GameInfo.Title);
-        if (!Raylib.IsWindowReady() || Rlgl.GetVersion() is GlVersion.OpenGl11 or GlVersion.OpenGl21)
-        {
-            Log.Error("Host: no OpenGL 3.3: the display could not give the window an OpenGL 3.3 context.");
-            if (Raylib.IsWindowReady())
-            {
-                Raylib.CloseWindow();
-            }
-
-            return NoWindowExitCode;
-        }
-
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var graphics = new HostGraphics(Path.Combine(AppContext.BaseDirectory, "content"));
         var exitCode = 0;
+        var windowOpen = false;
         try
         {
-            Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Loop.Screen.SetSize(WindowWidth, WindowHeight);
             // Start-up code may await before the first frame; it should come back to this thread too.
             Loop.GetModule<FrameTasks>().InstallOnCurrentThread();
-            setUp(Loop, graphics, this);
-            var quality = Loop.GetModule<GraphicsQuality>();
-            quality.Changed += () => Loop.Preferences.SetInt(AntiAliasingPreference, quality.Current.AntiAliasing);
             var fixedDelta = _options.Frames > 0;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var lastTick = 0.0;
             var frame = 0;
             var meter = new FrameMeter(_options.MeasureFrom);
+
+            // Without the fonts nothing can be measured before the window: the game then starts after it opens.
+            var startEarly = graphics.MeasuresWithoutWindow;
+            if (startEarly)
+            {
+                SetUpGame(setUp, graphics);
+                while (frame < FramesBeforeWindow && IsEarlyFrame(frame + 1) && !Loop.QuitRequested)
+                {
+                    frame++;
+                    meter.OnFrameStart(frame);
+                    FeedPointer(frame, WindowHeight, windowOpen: false);
+                    Loop.Tick(fixedDelta ? 1f / 60f : FrameDelta(clock, ref lastTick));
+                }
+            }
+
+            Raylib.SetConfigFlags(antiAliasing > 0 ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : ConfigFlags.VSyncHint);
+            Raylib.InitWindow(WindowWidth, WindowHeight, Game.GameInfo.Title);
+            windowOpen = Raylib.IsWindowReady();
+            if (!windowOpen || Rlgl.GetVersion() is GlVersion.OpenGl11 or GlVersion.OpenGl21)
+            {
+                Log.Error("Host: no OpenGL 3.3: the display could not give the window an OpenGL 3.3 context.");
+                return NoWindowExitCode;
+            }
+
+            Raylib.SetExitKey(KeyboardKey.Null);
+            graphics.Upload();
+            Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (!startEarly)
+            {
+                SetUpGame(setUp, graphics);
+            }
+
             while (!Raylib.WindowShouldClose() && !Loop.QuitRequested)
             {
                 frame++;
                 meter.OnFrameStart(frame);
                 Raylib.SetTargetFPS(Loop.Time.TargetFrameRate > 0 ? Loop.Time.TargetFrameRate : 60);
                 Loop.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                FeedPointer(frame);
-                Loop.Tick(fixedDelta ? 1f / 60f : Raylib.GetFrameTime());
+                FeedPointer(frame, Raylib.GetScreenHeight(), windowOpen: true);
+                Loop.Tick(fixedDelta ? 1f / 60f : FrameDelta(clock, ref lastTick));
 
                 var last = _options.Frames > 0 && frame >= _options.Frames;
                 if (last && _options.CapturePath is not null)
@@ -137,10 +167,33 @@ public sealed class DesktopHost
         {
             Loop.Quit();
             graphics.Dispose();
-            Raylib.CloseWindow();
+            if (windowOpen)
+            {
+                Raylib.CloseWindow();
+            }
         }
 
         return exitCode;
+    }
+
+    // Real seconds since the last tick: the first frame in the window also counts the time the window took to open.
+    private static float FrameDelta(System.Diagnostics.Stopwatch clock, ref double lastTick)
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        var delta = (float)(now - lastTick);
+        lastTick = now;
+        return delta;
+    }
+
+    // A scripted run's last frame and its screenshot frame are drawn, so they are never run before the window.
+    private bool IsEarlyFrame(int frame) =>
+        (_options.Frames <= 0 || frame < _options.Frames) && (_options.ScreenshotFrame <= 0 || frame < _options.ScreenshotFrame);
+
+    private void SetUpGame(Action<EngineLoop, HostGraphics, DesktopHost> setUp, HostGraphics graphics)
+    {
+        setUp(Loop, graphics, this);
+        var quality = Loop.GetModule<GraphicsQuality>();
+        quality.Changed += () => Loop.Preferences.SetInt(AntiAliasingPreference, quality.Current.AntiAliasing);
     }
 
     private static void SaveScreenshot(string path)
@@ -173,10 +226,9 @@ public sealed class DesktopHost
         }
     }
 
-    private void FeedPointer(int frame)
+    private void FeedPointer(int frame, int height, bool windowOpen)
     {
         var pointer = Loop.Pointer;
-        var height = Raylib.GetScreenHeight();
         if (_typing.TryGetValue(frame, out var typed))
         {
             var ui = Loop.GetModule<Engine.UI.UiSystem>();
@@ -208,7 +260,7 @@ public sealed class DesktopHost
             return;
         }
 
-        if (_script.Count > 0)
+        if (_script.Count > 0 || !windowOpen)
         {
             return;
         }

@@ -4,21 +4,32 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>What renderers share: the window size, the game's fonts and the shape atlas.</summary>
+/// <summary>
+/// What renderers share: the window size, the game's fonts and the shape atlas. The fonts are rasterised before the
+/// window opens (their metrics measure text from the start); <see cref="Upload"/> puts them and the atlas on the GPU.
+/// </summary>
 public sealed class HostGraphics : IDisposable
 {
-    private readonly Dictionary<bool, Font> _fonts = new();
+    private readonly HostFont? _regular;
+    private readonly HostFont? _bold;
+    private ShapePainter? _shapes;
 
-    public HostGraphics(string contentDirectory)
+    public HostGraphics(string contentDirectory, HostFont? regular, HostFont? bold)
     {
         ContentDirectory = contentDirectory;
-        _fonts[false] = LoadFont(Path.Combine(contentDirectory, "fonts", "DejaVuSans.ttf"));
-        _fonts[true] = LoadFont(Path.Combine(contentDirectory, "fonts", "DejaVuSans-Bold.ttf"));
-        Shapes = new ShapePainter();
+        _regular = regular;
+        _bold = bold;
     }
 
-    /// <summary>Draws the built-in shapes as batched quads from one texture.</summary>
-    public ShapePainter Shapes { get; }
+    /// <summary>The game's two fonts from <paramref name="contentDirectory"/>, rasterised (no window needed; any thread).</summary>
+    public static (HostFont? Regular, HostFont? Bold) RasteriseFonts(string contentDirectory) =>
+        (HostFont.Rasterise(FontPath(contentDirectory, false)), HostFont.Rasterise(FontPath(contentDirectory, true)));
+
+    /// <summary>True when both fonts were read, so text can be measured before the window opens.</summary>
+    public bool MeasuresWithoutWindow => _regular is not null && _bold is not null;
+
+    /// <summary>Draws the built-in shapes as batched quads from one texture (made by <see cref="Upload"/>).</summary>
+    public ShapePainter Shapes => _shapes ?? throw new InvalidOperationException("The shape atlas is made once the window is open.");
 
     public string ContentDirectory { get; }
 
@@ -26,9 +37,31 @@ public sealed class HostGraphics : IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
-    public Font Regular => _fonts[false];
+    /// <summary>The regular font; Raylib's built-in one (window open) when the file was missing.</summary>
+    public Font Regular => _regular?.Font ?? Raylib.GetFontDefault();
 
-    public Font Bold => _fonts[true];
+    public Font Bold => _bold?.Font ?? Raylib.GetFontDefault();
+
+    /// <summary>Makes the fonts' textures and the shape atlas; once, after the window opened.</summary>
+    public void Upload()
+    {
+        if (_shapes is not null)
+        {
+            return;
+        }
+
+        foreach (var (font, bold) in new[] { (_regular, false), (_bold, true) })
+        {
+            if (font is null)
+            {
+                Engine.Logging.Log.Error("Host: font missing at " + Engine.Logging.Log.Bound(FontPath(ContentDirectory, bold)) + "; using the built-in font.");
+            }
+
+            font?.Upload();
+        }
+
+        _shapes = new ShapePainter();
+    }
 
     /// <summary>Draws text with its top-left corner at <paramref name="position"/> (window pixels, y down).</summary>
     public void Text(string text, Vector2 position, float size, Color color, bool bold = false) =>
@@ -38,37 +71,12 @@ public sealed class HostGraphics : IDisposable
 
     public void Dispose()
     {
-        Shapes.Dispose();
-        foreach (var font in _fonts.Values)
-        {
-            Raylib.UnloadFont(font);
-        }
-
-        _fonts.Clear();
+        _shapes?.Dispose();
+        _shapes = null;
+        _regular?.Release();
+        _bold?.Release();
     }
 
-    private static Font LoadFont(string path)
-    {
-        if (!File.Exists(path))
-        {
-            Engine.Logging.Log.Error("Host: font missing at " + Engine.Logging.Log.Bound(path) + "; using the built-in font.");
-            return Raylib.GetFontDefault();
-        }
-
-        // Latin, Latin-1 and Cyrillic, rendered large and filtered so scaled text stays smooth.
-        var codepoints = new List<int>();
-        for (var c = 32; c < 0x250; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        for (var c = 0x400; c < 0x460; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        var font = Raylib.LoadFontEx(path, 64, codepoints.ToArray(), codepoints.Count);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
-    }
+    private static string FontPath(string contentDirectory, bool bold) =>
+        Path.Combine(contentDirectory, "fonts", bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf");
 }
