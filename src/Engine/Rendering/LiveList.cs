@@ -1,17 +1,19 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// The live members of one kind (renderers, animators, emitters): O(1) add, removal that keeps registration order, safe to change while it is
-/// being walked (removed slots are nulled and compacted after the walk), allocation-free once grown.
+/// The live members of one kind (renderers, animators, emitters): O(1) add and remove, registration order kept, safe
+/// to change while it is being walked, allocation-free once grown. A removal leaves a hole that the next walk closes
+/// in one pass: pooled objects come and go every few frames, and shifting thousands of renderers at each would cost
+/// more than the frame's own work.
 /// </summary>
 internal sealed class LiveList<T>
     where T : class, IRegistered
 {
     private T?[] _items = new T?[16];
     private int _walkers;
-    private bool _holes;
+    private int _firstHole = int.MaxValue;
 
-    /// <summary>Slots in use, holes included while a walk is on.</summary>
+    /// <summary>Slots in use, holes included; walkers skip the null ones.</summary>
     public int Count { get; private set; }
 
     public T? this[int index] => _items[index];
@@ -25,7 +27,11 @@ internal sealed class LiveList<T>
 
         if (Count == _items.Length)
         {
-            Array.Resize(ref _items, _items.Length * 2);
+            Compact();
+            if (Count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
         }
 
         item.RegistryIndex = Count;
@@ -41,29 +47,36 @@ internal sealed class LiveList<T>
         }
 
         item.RegistryIndex = -1;
-        if (_walkers > 0)
+        _items[index] = null;
+        if (index < _firstHole)
         {
-            _items[index] = null;
-            _holes = true;
-            return;
+            _firstHole = index;
         }
-
-        RemoveAt(index);
     }
 
     /// <summary>Call before walking the slots by index; pair with <see cref="EndWalk"/>.</summary>
-    public void BeginWalk() => _walkers++;
-
-    public void EndWalk()
+    public void BeginWalk()
     {
-        if (--_walkers > 0 || !_holes)
+        if (_walkers == 0)
+        {
+            Compact();
+        }
+
+        _walkers++;
+    }
+
+    public void EndWalk() => _walkers--;
+
+    private void Compact()
+    {
+        if (_walkers > 0 || _firstHole >= Count)
         {
             return;
         }
 
-        _holes = false;
-        var write = 0;
-        for (var read = 0; read < Count; read++)
+        // Only the slots after the first hole move; the order of registration stays as it was.
+        var write = _firstHole;
+        for (var read = _firstHole; read < Count; read++)
         {
             var item = _items[read];
             if (item is null)
@@ -77,20 +90,6 @@ internal sealed class LiveList<T>
 
         Array.Clear(_items, write, Count - write);
         Count = write;
-    }
-
-    private void RemoveAt(int index)
-    {
-        // Keep the order of registration: drawing ties and update order stay repeatable.
-        var last = Count - 1;
-        for (var i = index; i < last; i++)
-        {
-            var moved = _items[i + 1]!;
-            moved.RegistryIndex = i;
-            _items[i] = moved;
-        }
-
-        _items[last] = null;
-        Count = last;
+        _firstHole = int.MaxValue;
     }
 }

@@ -28,6 +28,9 @@ public sealed class ParticleEmitter : Renderer
     private List<ParticleBurst> _bursts = new();
 
     private Particle[] _particles = [];
+
+    /// <summary>This emitter's place in the render world's list of emitters (its renderer place is another list's).</summary>
+    internal Slot EmitterSlot => field ??= new Slot(this);
     private int[] _burstCycles = [];
     private int _count;
     private float _time;
@@ -357,5 +360,13 @@ public sealed class ParticleEmitter : Renderer
     {
         EnsurePool();
         Array.Clear(_burstCycles);
+    }
+
+    /// <summary>An emitter as a member of the emitter list.</summary>
+    internal sealed class Slot(ParticleEmitter emitter) : IRegistered
+    {
+        public ParticleEmitter Emitter { get; } = emitter;
+
+        public int RegistryIndex { get; set; } = -1;
     }
 }

@@ -19,6 +19,9 @@ public sealed class RenderWorld : IEngineModule
     private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
 
     private readonly LiveList<Renderer> _renderers = new();
+
+    // The emitters among the renderers, in the same order: a frame steps them without visiting every shape.
+    private readonly LiveList<ParticleEmitter.Slot> _emitters = new();
     private readonly LiveList<Animator> _animators = new();
     private readonly LiveList<VirtualCamera> _virtualCameras = new();
     private readonly LiveList<CameraBrain> _brains = new();
@@ -84,6 +87,7 @@ public sealed class RenderWorld : IEngineModule
     public IReadOnlyList<Renderer> GetDrawList()
     {
         _drawList.Clear();
+        _renderers.BeginWalk();
         for (var i = 0; i < _renderers.Count; i++)
         {
             var renderer = _renderers[i];
@@ -115,6 +119,7 @@ public sealed class RenderWorld : IEngineModule
             _drawList.Add(renderer);
         }
 
+        _renderers.EndWalk();
         _drawList.Sort(DrawOrder);
         return _drawList;
     }
@@ -206,9 +211,20 @@ public sealed class RenderWorld : IEngineModule
     {
         renderer.Sequence = _nextSequence++;
         _renderers.Add(renderer);
+        if (renderer is ParticleEmitter emitter)
+        {
+            _emitters.Add(emitter.EmitterSlot);
+        }
     }
 
-    internal void Unregister(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Unregister(Renderer renderer)
+    {
+        _renderers.Remove(renderer);
+        if (renderer is ParticleEmitter emitter)
+        {
+            _emitters.Remove(emitter.EmitterSlot);
+        }
+    }
 
     internal void Register(Animator animator) => _animators.Add(animator);
 
@@ -309,12 +325,12 @@ public sealed class RenderWorld : IEngineModule
     private void UpdateParticles()
     {
         var delta = Loop.Time.DeltaTime;
-        _renderers.BeginWalk();
+        _emitters.BeginWalk();
         try
         {
-            for (var i = 0; i < _renderers.Count; i++)
+            for (var i = 0; i < _emitters.Count; i++)
             {
-                if (_renderers[i] is not ParticleEmitter emitter)
+                if (_emitters[i]?.Emitter is not { } emitter)
                 {
                     continue;
                 }
@@ -331,7 +347,7 @@ public sealed class RenderWorld : IEngineModule
         }
         finally
         {
-            _renderers.EndWalk();
+            _emitters.EndWalk();
         }
     }
 
