@@ -385,6 +385,7 @@ public abstract class Collider : Component
         {
             _parkedStaticBody = null;
             parked.Enabled = true;
+            _world.NoteProxiesTouched();
             _staticBody = parked;
         }
         else
@@ -453,13 +454,15 @@ public abstract class Collider : Component
             return;
         }
 
-        _staticBody!.SetTransform(PhysicsMath.ToAether(position), angle);
-        PhysicsWorld.WakeTouching(_staticBody);
+        var body = _staticBody!;
+        _world!.Teleport(body, PhysicsMath.ToAether(position), angle);
+        PhysicsWorld.WakeTouching(body);
         _staticPose.Store(transform, position, angle);
         if (_staticPoseBad)
         {
             _staticPoseBad = false;
-            _staticBody.Enabled = true;
+            body.Enabled = true;
+            _world.NoteProxiesTouched();
             _report.Clear();
         }
     }
@@ -585,6 +588,7 @@ public abstract class Collider : Component
 
     private void ApplyFilter(Fixture fixture)
     {
+        _world!.NoteProxiesTouched();
         fixture.CollisionCategories = (Category)(1 << _layer);
 
         // Triggers find their overlaps themselves after each step, so the solver never pairs them.

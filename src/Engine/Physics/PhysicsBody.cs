@@ -63,6 +63,7 @@ public sealed class PhysicsBody : Component
             if (_body is not null && CanChangeWorld())
             {
                 _body.BodyType = ToAether(value);
+                _world!.NoteProxiesTouched();
                 _massDirty = true;
                 ApplyMass();
             }
@@ -361,7 +362,7 @@ public sealed class PhysicsBody : Component
             else
             {
                 _poseBad = false;
-                _body.SetTransform(PhysicsMath.ToAether(position), angle);
+                _world!.Teleport(_body, PhysicsMath.ToAether(position), angle);
                 if (_bodyType != PhysicsBodyType.Static)
                 {
                     _body.Awake = true;
@@ -506,6 +507,11 @@ public sealed class PhysicsBody : Component
         if (!inWorld && _body.Enabled)
         {
             PhysicsWorld.WakeTouching(_body);
+        }
+
+        if (inWorld && !_body.Enabled)
+        {
+            _world.NoteProxiesTouched();
         }
 
         _body.Enabled = inWorld;

@@ -47,6 +47,8 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     };
 
     private int _matrixVersion;
+    private int _proxyTouches;
+    private int _flushedProxyTouches;
     private int _nextColliderId;
     private int _stepStamp;
     private bool _flushing;
@@ -150,6 +152,9 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         }
 
         _world.Step(deltaTime, ref _iterations);
+
+        // The step ends by pairing every moved shape.
+        _flushedProxyTouches = _proxyTouches;
         for (var i = 0; i < _bodies.Count; i++)
         {
             _bodies[i].WriteBack();
@@ -407,6 +412,43 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         }
 
         _scratchColliders.Clear();
+    }
+
+    /// <summary>
+    /// Something may have left a shape that can pair in the broad phase's move buffer: shapes added or switched on,
+    /// a new filter, a new body type. Aether pairs such shapes at the next teleport or step.
+    /// </summary>
+    internal void NoteProxiesTouched() => _proxyTouches++;
+
+    /// <summary>
+    /// Moves a body to a pose set by code. A body whose shapes can pair with nothing (triggers only) skips Aether's
+    /// immediate search for new contacts, which would find none, unless an earlier change still waits for that
+    /// search: then it runs just as it would have, so contacts appear at the same moment and in the same order.
+    /// </summary>
+    internal void Teleport(ABody body, AVector2 position, float angle)
+    {
+        if (_proxyTouches == _flushedProxyTouches && !CanPair(body))
+        {
+            body.SetTransformIgnoreContacts(ref position, angle);
+            return;
+        }
+
+        body.SetTransform(ref position, angle);
+        _flushedProxyTouches = _proxyTouches;
+    }
+
+    private static bool CanPair(ABody body)
+    {
+        var fixtures = body.FixtureList;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].CollidesWith != Category.None)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal ABody CreateAetherBody(BodyType type)
