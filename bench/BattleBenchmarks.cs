@@ -6,24 +6,18 @@ using Korvex.StateMachine;
 namespace Bench;
 
 /// <summary>
-/// Seconds of a level's battle frames. <see cref="BattleSecond"/>: the tower rolling, the cameras following, the
-/// background scrolling. <see cref="FightingSecond"/>: an endless wave in its steady state (enemies walking, climbing
-/// and hitting the tower, the hero shooting, the dead dropping coins, hit numbers and flashes); both should stay at
-/// or near 0 bytes.
+/// Seconds of a level's battle frames: the tower rolling, the cameras following, the background scrolling; it should
+/// stay at 0 bytes. The fight itself is measured by <see cref="FightingBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
     private const float Delta = 1f / 60f;
 
-    // Long enough for every pool the fight uses to have grown to its working size.
-    private const int FightWarmUpSeconds = 90;
-
     private string _dataDir = null!;
     private EngineLoop _loop = null!;
-    private EndlessBattle? _fight;
 
-    [GlobalSetup(Target = nameof(BattleSecond))]
+    [GlobalSetup]
     public void SetUp()
     {
         Log.ConsoleEnabled = false;
@@ -38,10 +32,7 @@ public class BattleBenchmarks
         _loop.RunFrames(60, Delta);
     }
 
-    [GlobalSetup(Target = nameof(FightingSecond))]
-    public void SetUpFight() => _fight = EndlessBattle.Start(FightWarmUpSeconds);
-
-    [GlobalCleanup(Target = nameof(BattleSecond))]
+    [GlobalCleanup]
     public void CleanUp()
     {
         if (Directory.Exists(_dataDir))
@@ -50,20 +41,10 @@ public class BattleBenchmarks
         }
     }
 
-    [GlobalCleanup(Target = nameof(FightingSecond))]
-    public void CleanUpFight() => _fight?.Dispose();
-
     [Benchmark]
     public int BattleSecond()
     {
         _loop.RunFrames(60, Delta);
         return _loop.Time.FrameCount;
-    }
-
-    [Benchmark]
-    public int FightingSecond()
-    {
-        _fight!.Loop.RunFrames(60, EndlessBattle.Delta);
-        return _fight.Loop.Time.FrameCount;
     }
 }

@@ -32,6 +32,9 @@ internal sealed class EndlessBattle : IDisposable
 
     public ILevelEntitiesProvider Entities { get; }
 
+    /// <summary>The run's data folder (saves and the service kit's events file).</summary>
+    public string DataDir => Path.Combine(_root, "data");
+
     /// <summary>Boots, enters the battle and plays <paramref name="warmUpSeconds"/> of it.</summary>
     public static EndlessBattle Start(int warmUpSeconds)
     {
@@ -77,6 +80,14 @@ internal sealed class EndlessBattle : IDisposable
         }
 
         File.WriteAllText(levelPath, level.ToJsonString());
+
+        // The number of enemies alive wanders with the endless wave: their pool starts at its full size, so a new peak
+        // takes a waiting copy instead of building one in the measured frames.
+        var systemPath = Path.Combine(content, "config", "enemies", "enemy-system.json");
+        var system = JsonNode.Parse(File.ReadAllText(systemPath))!;
+        var enemyPool = system["DefaultEnemyPoolConfig"]!;
+        enemyPool["Preload"] = (int)enemyPool["Capacity"]!;
+        File.WriteAllText(systemPath, system.ToJsonString());
 
         var towerPath = Path.Combine(content, "config", "tower", "tower.json");
         var tower = JsonNode.Parse(File.ReadAllText(towerPath))!;

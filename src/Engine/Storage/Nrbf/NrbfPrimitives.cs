@@ -22,23 +22,22 @@ internal static class NrbfPrimitives
 
     public static bool TryGetCode(Type type, out byte code)
     {
-        code = Type.GetTypeCode(type) switch
-        {
-            TypeCode.Boolean => Boolean,
-            TypeCode.Byte => Byte,
-            TypeCode.Char => Char,
-            TypeCode.Double => Double,
-            TypeCode.Int16 => Int16,
-            TypeCode.Int32 => Int32,
-            TypeCode.Int64 => Int64,
-            TypeCode.SByte => SByte,
-            TypeCode.Single => Single,
-            TypeCode.UInt16 => UInt16,
-            TypeCode.UInt32 => UInt32,
-            TypeCode.UInt64 => UInt64,
-            _ => 0,
-        };
-        return code != 0 && !type.IsEnum;
+        // Compared by reference, not through the type code: the runtime caches a type's code only weakly and builds
+        // that cache again after a full collection, which would make a periodic save allocate.
+        code = type == typeof(bool) ? Boolean
+            : type == typeof(int) ? Int32
+            : type == typeof(long) ? Int64
+            : type == typeof(float) ? Single
+            : type == typeof(double) ? Double
+            : type == typeof(byte) ? Byte
+            : type == typeof(char) ? Char
+            : type == typeof(short) ? Int16
+            : type == typeof(sbyte) ? SByte
+            : type == typeof(ushort) ? UInt16
+            : type == typeof(uint) ? UInt32
+            : type == typeof(ulong) ? UInt64
+            : (byte)0;
+        return code != 0;
     }
 
     public static void Write(BinaryWriter writer, byte code, object value)

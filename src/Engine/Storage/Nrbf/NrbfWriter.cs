@@ -38,6 +38,10 @@ public sealed class NrbfWriter
     // Built once per assembly: reading an assembly's name makes a new name object every time.
     private static readonly ConcurrentDictionary<Assembly, string> LibraryNames = new();
 
+    // Type names kept too: the runtime holds its own copies only weakly and builds them again after a full collection.
+    private static readonly ConcurrentDictionary<Type, string> TypeNames = new();
+    private static readonly ConcurrentDictionary<Type, string> ListTypeNames = new();
+
     private readonly Dictionary<Assembly, int> _libraries = new();
     private readonly Dictionary<Type, int> _metadata = new();
     private readonly Dictionary<object, int> _ids = new(ReferenceEqualityComparer.Instance);
@@ -45,6 +49,7 @@ public sealed class NrbfWriter
     private BinaryWriter _writer = null!;
     private Stream? _destination;
     private int _nextId = 1;
+    private byte[] _text = new byte[256];
 
     /// <summary>The stream bytes of <paramref name="root"/> (a class instance).</summary>
     public static byte[] Write(object root)
@@ -106,8 +111,10 @@ public sealed class NrbfWriter
     private static string AssemblyQualifiedName(Type type) =>
         type.FullName + ", " + (IsCoreType(type) ? NrbfPrimitives.CoreLibrary : LibraryName(type.Assembly));
 
+    private static string TypeName(Type type) => TypeNames.GetOrAdd(type, static t => t.FullName!);
+
     private static string ListTypeName(Type listType) =>
-        "System.Collections.Generic.List`1[[" + AssemblyQualifiedName(listType.GetGenericArguments()[0]) + "]]";
+        ListTypeNames.GetOrAdd(listType, static t => "System.Collections.Generic.List`1[[" + AssemblyQualifiedName(t.GetGenericArguments()[0]) + "]]");
 
     private void WriteGraph(object root)
     {
@@ -168,7 +175,7 @@ public sealed class NrbfWriter
             _writer.Write(fields.Length);
             foreach (var field in fields)
             {
-                _writer.Write(field.Name);
+                WriteString(field.Name);
             }
 
             WriteMemberTypes(fields);
@@ -202,7 +209,7 @@ public sealed class NrbfWriter
         if (BeginClassRecord(enumType, id, out var library))
         {
             _writer.Write(1);
-            _writer.Write("value__");
+            WriteString("value__");
             _writer.Write(TypePrimitive);
             _writer.Write(code);
             EndClassRecord(library);
@@ -216,7 +223,7 @@ public sealed class NrbfWriter
     /// one (false: nothing more to write), else a new class record up to its member list (true: write the members,
     /// then <see cref="EndClassRecord"/>).
     /// </summary>
-    private bool BeginClassRecord(Type type, int id, out int library) => BeginClassRecord(type, type.FullName!, IsCoreType(type), id, out library);
+    private bool BeginClassRecord(Type type, int id, out int library) => BeginClassRecord(type, TypeName(type), IsCoreType(type), id, out library);
 
     private bool BeginClassRecord(Type type, string typeName, bool coreType, int id, out int library)
     {
@@ -233,7 +240,7 @@ public sealed class NrbfWriter
         _metadata.Add(type, id);
         _writer.Write(library == 0 ? SystemClassWithMembersAndTypes : ClassWithMembersAndTypes);
         _writer.Write(id);
-        _writer.Write(typeName);
+        WriteString(typeName);
         return true;
     }
 
@@ -255,9 +262,9 @@ public sealed class NrbfWriter
         if (BeginClassRecord(listType, ListTypeName(listType), true, id, out _))
         {
             _writer.Write(3);
-            _writer.Write("_items");
-            _writer.Write("_size");
-            _writer.Write("_version");
+            WriteString("_items");
+            WriteString("_size");
+            WriteString("_version");
             WriteTypeKind(items.GetType());
             _writer.Write(TypePrimitive);
             _writer.Write(TypePrimitive);
@@ -412,15 +419,15 @@ public sealed class NrbfWriter
         }
         else if (IsList(type))
         {
-            _writer.Write(ListTypeName(type));
+            WriteString(ListTypeName(type));
         }
         else if (IsCoreType(type))
         {
-            _writer.Write(type.FullName!);
+            WriteString(TypeName(type));
         }
         else
         {
-            _writer.Write(type.FullName!);
+            WriteString(TypeName(type));
             _writer.Write(EnsureLibrary(type.GetElementType()?.Assembly ?? type.Assembly));
         }
     }
@@ -452,7 +459,7 @@ public sealed class NrbfWriter
             // Strings go inline, each a record of its own.
             _writer.Write(BinaryObjectString);
             _writer.Write(_nextId++);
-            _writer.Write(text);
+            WriteString(text);
             return;
         }
 
@@ -465,6 +472,23 @@ public sealed class NrbfWriter
 
         _writer.Write(MemberReference);
         _writer.Write(id);
+    }
+
+    /// <summary>
+    /// A length-prefixed UTF-8 string as <see cref="BinaryWriter.Write(string)"/> writes it, through a kept buffer: the
+    /// writer's own way rents long names from the shared pool, which hands out new arrays after it trims itself.
+    /// </summary>
+    private void WriteString(string value)
+    {
+        var length = Utf8.GetByteCount(value);
+        if (_text.Length < length)
+        {
+            _text = new byte[Math.Max(length, _text.Length * 2)];
+        }
+
+        Utf8.GetBytes(value, _text);
+        _writer.Write7BitEncodedInt(length);
+        _writer.Write(_text, 0, length);
     }
 
     /// <summary>Writes the library records a class record about to be written will name.</summary>
@@ -497,7 +521,7 @@ public sealed class NrbfWriter
         _libraries.Add(assembly, id);
         _writer.Write(BinaryLibrary);
         _writer.Write(id);
-        _writer.Write(LibraryName(assembly));
+        WriteString(LibraryName(assembly));
         return id;
     }
 }
