@@ -14,6 +14,8 @@ public class BattleScaleBenchmarks
     private const int FramesPerInvoke = 60;
 
     private ScaledBattle _battle = null!;
+    private long _aetherTicksAtStart;
+    private int _framesAtStart;
 
     [Params(10, 100, 300, 1000)]
     public int Enemies { get; set; }
@@ -25,12 +27,20 @@ public class BattleScaleBenchmarks
         Console.WriteLine(
             "// battle: " + _battle.EnemyCount + " enemies, " + _battle.ProjectileCount + " projectiles, "
             + _battle.DefenderCount + " defenders");
+        _aetherTicksAtStart = _battle.Loop.GetModule<Engine.Physics.PhysicsWorld>().AetherStepTicks;
+        _framesAtStart = _battle.Loop.Time.FrameCount;
     }
 
     [GlobalCleanup]
     public void CleanUp()
     {
         Console.WriteLine("// battle after: " + _battle.EnemyCount + " enemies, " + _battle.ProjectileCount + " projectiles");
+
+        // Aether's own solver is the floor under the frame: its share, averaged over every frame the benchmark ran.
+        var frames = Math.Max(1, _battle.Loop.Time.FrameCount - _framesAtStart);
+        var ticks = _battle.Loop.GetModule<Engine.Physics.PhysicsWorld>().AetherStepTicks - _aetherTicksAtStart;
+        var milliseconds = ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames;
+        Console.WriteLine("// Aether's own step: " + milliseconds.ToString("F3", System.Globalization.CultureInfo.InvariantCulture) + " ms per frame over " + frames + " frames");
         _battle.Dispose();
     }
 

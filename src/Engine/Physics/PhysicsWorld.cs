@@ -129,6 +129,9 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
 
     internal World AetherWorld => _world;
 
+    /// <summary>Stopwatch ticks spent inside Aether's own steps so far, so a benchmark can tell its share from ours.</summary>
+    internal long AetherStepTicks { get; private set; }
+
     /// <inheritdoc/>
     public void Attach(EngineLoop loop) => loop.AddSystem(FrameStage.PhysicsStep, this);
 
@@ -151,7 +154,9 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
             _bodies[i].ApplyScaledGravity(gravity);
         }
 
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Step(deltaTime, ref _iterations);
+        AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
 
         // The step ends by pairing every moved shape.
         _flushedProxyTouches = _proxyTouches;
