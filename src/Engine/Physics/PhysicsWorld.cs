@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     private const int MaxEventsPerFlush = 100_000;
     private const float MaxRayDistance = 100_000f;
     private const float QueryEpsilon = 1e-5f;
+    private const float BoxSlack = 1e-3f;
 
     private readonly World _world = new(new AVector2(0f, -9.81f));
     private readonly List<PhysicsBody> _bodies = new();
@@ -56,6 +57,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
     // State of the query running now (queries never nest).
     private Collider? _scanCollider;
     private Fixture? _scanFixture;
+    private AABB _scanBox;
     private AVector2 _queryPoint;
     private Shape? _queryShape;
     private ATransform _queryTransform;
@@ -734,6 +736,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
                 _scanFixture = fixtures[j];
                 _scanFixture.Body.GetTransform(out var xf);
                 _scanFixture.Shape.ComputeAABB(out var box, ref xf, 0);
+                _scanBox = box;
                 _world.QueryAABB(_triggerQuery, ref box);
             }
         }
@@ -741,6 +744,18 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
         _scanCollider = null;
         _scanFixture = null;
         _pairs.EndTriggerScan(_stepStamp, _events);
+    }
+
+    /// <summary>
+    /// Whether the candidate's own box (not its fattened one in the tree) meets the trigger's, a little widened: shapes
+    /// that overlap always do, and most candidates of a fast shape fail it far cheaper than the exact test.
+    /// </summary>
+    private bool BoxesMeet(Fixture fixture)
+    {
+        fixture.Body.GetTransform(out var xf);
+        fixture.Shape.ComputeAABB(out var box, ref xf, 0);
+        return box.LowerBound.X - _scanBox.UpperBound.X <= BoxSlack && _scanBox.LowerBound.X - box.UpperBound.X <= BoxSlack
+            && box.LowerBound.Y - _scanBox.UpperBound.Y <= BoxSlack && _scanBox.LowerBound.Y - box.UpperBound.Y <= BoxSlack;
     }
 
     private bool OnTriggerCandidate(Fixture fixture)
@@ -757,7 +772,7 @@ public sealed class PhysicsWorld : IEngineModule, IFrameSystem
             return true;
         }
 
-        if (_pairs.IsTriggerPairSeen(trigger, other, _stepStamp) || !FixturesOverlap(_scanFixture!, fixture))
+        if (_pairs.IsTriggerPairSeen(trigger, other, _stepStamp) || !BoxesMeet(fixture) || !FixturesOverlap(_scanFixture!, fixture))
         {
             return true;
         }
