@@ -5,8 +5,10 @@ using Desktop.Rendering;
 using Engine.Time;
 using Desktop.UI;
 
-// First of all: the methods the last run compiled start compiling on other cores now.
+// First of all: the methods the last run compiled start compiling on other cores now, and the configuration the
+// boot reads is read once on spare threads, so the JSON reader is set up by the time the game asks.
 JitProfile.Start();
+_ = Game.Content.ContentWarmUp.Start();
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;

@@ -105,7 +105,10 @@ public sealed class AssetCatalog
     public IReadOnlyCollection<CatalogEntry> Entries => _entries.Values;
 
     /// <summary>Lets catalog entries of type <paramref name="typeName"/> (default: the class name) become <typeparamref name="T"/>.</summary>
-    public void RegisterType<T>(string? typeName = null) => _types[typeName ?? typeof(T).Name] = typeof(T);
+    public void RegisterType<T>(string? typeName = null) => RegisterType(typeof(T), typeName);
+
+    /// <summary>Lets catalog entries of type <paramref name="typeName"/> (default: the class name) become <paramref name="type"/>.</summary>
+    public void RegisterType(Type type, string? typeName = null) => _types[typeName ?? type.Name] = type;
 
     /// <summary>Whether an asset is known under <paramref name="key"/>.</summary>
     public bool Contains(string key) => _entries.ContainsKey(key) || _factories.ContainsKey(key) || _cache.ContainsKey(key);

@@ -11,6 +11,44 @@ public static class ContentJson
     /// <summary>The JSON options every content file is read with.</summary>
     public static JsonSerializerOptions Options { get; } = Create();
 
+    /// <summary>
+    /// Reads <paramref name="text"/> as a <paramref name="type"/> and drops the result, saying nothing whatever happens:
+    /// the reader's set-up for the type (its members, their accessors, the compiled code) is made once per process
+    /// and kept in <paramref name="options"/>, so a spare thread can do it before the real read needs it.
+    /// </summary>
+    public static void Prepare(string? text, Type type, JsonSerializerOptions? options = null)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        try
+        {
+            JsonSerializer.Deserialize(text, type, options ?? Options);
+        }
+        catch (Exception)
+        {
+            // The real read reports what is wrong with the file.
+        }
+    }
+
+    /// <summary><see cref="Prepare(string?, Type, JsonSerializerOptions?)"/> for a file; a missing or unreadable one is skipped.</summary>
+    public static void PrepareFile(string path, Type type, JsonSerializerOptions? options = null)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+
+        Prepare(text, type, options);
+    }
+
     private static JsonSerializerOptions Create()
     {
         var options = new JsonSerializerOptions

@@ -15,25 +15,34 @@ namespace Game.Content;
 /// <summary>The configuration classes that content/catalog.json may name; every other type name is refused by the catalog.</summary>
 public static class ContentTypes
 {
-    public static void Register(AssetCatalog catalog)
-    {
-        catalog.RegisterType<StatDefinitions>();
-        catalog.RegisterType<TowerConfiguration>();
-        catalog.RegisterType<DefendersSystemConfiguration>();
-        catalog.RegisterType<DefenderConfiguration>();
-        catalog.RegisterType<GameResourceConfiguration>();
-        catalog.RegisterType<GameResourcesProducingConfiguration>();
-        catalog.RegisterType<EnemySystemConfiguration>();
-        catalog.RegisterType<EnemiesWavesSpawnConfiguration>();
-        catalog.RegisterType<EnemyConfiguration>();
+    /// <summary>Each type is named in the catalog by its class name.</summary>
+    public static readonly IReadOnlyList<Type> All =
+    [
+        typeof(StatDefinitions),
+        typeof(TowerConfiguration),
+        typeof(DefendersSystemConfiguration),
+        typeof(DefenderConfiguration),
+        typeof(GameResourceConfiguration),
+        typeof(GameResourcesProducingConfiguration),
+        typeof(EnemySystemConfiguration),
+        typeof(EnemiesWavesSpawnConfiguration),
+        typeof(EnemyConfiguration),
 
         // One catalog type for every ability; the kind is the "$type" inside the file, from an allow-list.
-        catalog.RegisterType<AbilityConfiguration>();
-        catalog.RegisterType<GameRewardedsConfiguration>();
-        catalog.RegisterType<LevelCameraConfiguration>();
-        catalog.RegisterType<LevelPoolsConfiguration>();
+        typeof(AbilityConfiguration),
+        typeof(GameRewardedsConfiguration),
+        typeof(LevelCameraConfiguration),
+        typeof(LevelPoolsConfiguration),
 
         // One catalog type for every status effect; the kind is the "$type" inside the file.
-        catalog.RegisterType<StatusEffectDataScriptable>();
+        typeof(StatusEffectDataScriptable),
+    ];
+
+    public static void Register(AssetCatalog catalog)
+    {
+        foreach (var type in All)
+        {
+            catalog.RegisterType(type);
+        }
     }
 }
