@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Desktop.Rendering;
 using Engine.Device;
 using Engine.Logging;
 using Engine.Tasks;
@@ -49,12 +50,13 @@ public sealed class DesktopHost
     public int Run(Action<EngineLoop, HostGraphics, DesktopHost> setUp)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The fonts need no window: they are rasterised on another core while the display is checked.
+        // The fonts and the shape atlas's image need no window: they are made on other cores while the display is checked.
         var contentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
         var fonts = Task.Run(() => HostGraphics.RasteriseFonts(contentDirectory));
+        var blankAtlas = Task.Run(ShapeAtlas.BlankImage);
         var problem = DisplayCheck.FindProblem();
         var (regular, bold) = fonts.GetAwaiter().GetResult();
-        var graphics = new HostGraphics(contentDirectory, regular, bold);
+        var graphics = new HostGraphics(contentDirectory, regular, bold, blankAtlas.GetAwaiter().GetResult());
         if (problem is not null)
         {
             graphics.Dispose();

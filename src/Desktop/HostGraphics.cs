@@ -13,12 +13,15 @@ public sealed class HostGraphics : IDisposable
     private readonly HostFont? _regular;
     private readonly HostFont? _bold;
     private ShapePainter? _shapes;
+    private Image? _blankAtlas;
 
-    public HostGraphics(string contentDirectory, HostFont? regular, HostFont? bold)
+    /// <summary>Graphics over fonts and a blank shape atlas made beforehand (<see cref="ShapeAtlas.BlankImage"/>; made anew when null).</summary>
+    public HostGraphics(string contentDirectory, HostFont? regular, HostFont? bold, Image? blankAtlas = null)
     {
         ContentDirectory = contentDirectory;
         _regular = regular;
         _bold = bold;
+        _blankAtlas = blankAtlas;
     }
 
     /// <summary>The game's two fonts from <paramref name="contentDirectory"/>, rasterised (no window needed; any thread).</summary>
@@ -60,7 +63,8 @@ public sealed class HostGraphics : IDisposable
             font?.Upload();
         }
 
-        _shapes = new ShapePainter();
+        _shapes = new ShapePainter(_blankAtlas);
+        _blankAtlas = null;
     }
 
     /// <summary>Draws text with its top-left corner at <paramref name="position"/> (window pixels, y down).</summary>
@@ -73,6 +77,12 @@ public sealed class HostGraphics : IDisposable
     {
         _shapes?.Dispose();
         _shapes = null;
+        if (_blankAtlas is { } blank)
+        {
+            Raylib.UnloadImage(blank);
+            _blankAtlas = null;
+        }
+
         _regular?.Release();
         _bold?.Release();
     }

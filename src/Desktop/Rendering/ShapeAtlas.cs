@@ -29,10 +29,10 @@ public sealed class ShapeAtlas : IDisposable
     private int _shelfHeight;
     private bool _full;
 
-    public ShapeAtlas()
+    /// <summary>An atlas from <paramref name="blank"/> (made by <see cref="BlankImage"/>, freed here), or from a new one.</summary>
+    public ShapeAtlas(Image? blank = null)
     {
-        var image = Raylib.GenImageColor(AtlasSize, AtlasSize, new Color(255, 255, 255, 0));
-        Raylib.ImageDrawRectangle(ref image, 0, 0, WhiteSize, WhiteSize, Color.White);
+        var image = blank ?? BlankImage();
         _texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -44,6 +44,14 @@ public sealed class ShapeAtlas : IDisposable
     }
 
     public Texture2D Texture => _texture;
+
+    /// <summary>The atlas's empty image with its white patch: memory only, so it can be made before the window opens, on any thread.</summary>
+    public static Image BlankImage()
+    {
+        var image = Raylib.GenImageColor(AtlasSize, AtlasSize, new Color(255, 255, 255, 0));
+        Raylib.ImageDrawRectangle(ref image, 0, 0, WhiteSize, WhiteSize, Color.White);
+        return image;
+    }
 
     /// <summary>The atlas's texture id, for the draw batch.</summary>
     public uint TextureId => _texture.Id;

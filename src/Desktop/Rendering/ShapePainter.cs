@@ -12,8 +12,11 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class ShapePainter : IDisposable
 {
-    private readonly ShapeAtlas _atlas = new();
+    private readonly ShapeAtlas _atlas;
     private Color _tint;
+
+    /// <summary>A painter over a new atlas, made from <paramref name="blankAtlas"/> when one was prepared.</summary>
+    public ShapePainter(Image? blankAtlas = null) => _atlas = new ShapeAtlas(blankAtlas);
 
     /// <summary>Where this frame's quads are written down, when it is captured.</summary>
     public DrawCapture? Capture { get; set; }
