@@ -26,9 +26,19 @@ public sealed class DesktopHost
     private readonly Dictionary<int, List<(string Action, Vector2 Position)>> _script = new();
     private readonly Dictionary<int, string> _typing = new();
 
+    private readonly string _contentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
+    private readonly Task<HostFont?> _regularFont;
+    private readonly Task<HostFont?> _boldFont;
+    private readonly Task<Image> _blankAtlas;
+
     public DesktopHost(HostOptions options)
     {
         _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts and the shape atlas's image need no window: they are made on other cores from the start.
+        _regularFont = Task.Run(() => HostFont.Rasterise(HostGraphics.FontPath(_contentDirectory, bold: false)));
+        _boldFont = Task.Run(() => HostFont.Rasterise(HostGraphics.FontPath(_contentDirectory, bold: true)));
+        _blankAtlas = Task.Run(ShapeAtlas.BlankImage);
         LoadInputScript();
     }
 
@@ -49,18 +59,16 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes, the game quits or the frame budget ends. Returns the exit code.</summary>
     public int Run(Action<EngineLoop, HostGraphics, DesktopHost> setUp)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The fonts and the shape atlas's image need no window: they are made on other cores while the display is checked.
-        var contentDirectory = Path.Combine(AppContext.BaseDirectory, "content");
-        var fonts = Task.Run(() => HostGraphics.RasteriseFonts(contentDirectory));
-        var blankAtlas = Task.Run(ShapeAtlas.BlankImage);
-        var problem = DisplayCheck.FindProblem();
-        var (regular, bold) = fonts.GetAwaiter().GetResult();
-        var graphics = new HostGraphics(contentDirectory, regular, bold, blankAtlas.GetAwaiter().GetResult());
-        if (problem is not null)
+        // Without a display nothing of the game runs. Whether the display has OpenGL 3.3 takes a while to find out:
+        // that is asked on another core while the game starts, and answered before the window is opened.
+        var displayProblem = DisplayCheck.FindDisplayProblem();
+        var openGlProblem = displayProblem is null ? Task.Run(DisplayCheck.FindOpenGlProblem) : null;
+        var graphics = new HostGraphics(
+            _contentDirectory, _regularFont.GetAwaiter().GetResult(), _boldFont.GetAwaiter().GetResult(), _blankAtlas.GetAwaiter().GetResult());
+        if (displayProblem is not null)
         {
             graphics.Dispose();
-            Log.Error("Host: " + problem + ".");
+            Log.Error("Host: " + displayProblem + ".");
             return NoWindowExitCode;
         }
 
@@ -92,6 +100,12 @@ public sealed class DesktopHost
                     FeedPointer(frame, WindowHeight, windowOpen: false);
                     Loop.Tick(fixedDelta ? 1f / 60f : FrameDelta(clock, ref lastTick));
                 }
+            }
+
+            if (openGlProblem!.GetAwaiter().GetResult() is { } problem)
+            {
+                Log.Error("Host: " + problem + ".");
+                return NoWindowExitCode;
             }
 
             Raylib.SetConfigFlags(antiAliasing > 0 ? ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint : ConfigFlags.VSyncHint);

@@ -25,33 +25,41 @@ public static unsafe class DisplayCheck
     private const int GlxContextCoreProfileBit = 1;
 
     /// <summary>Why no window can open ("no display ...", "no OpenGL 3.3 ..."), or null when one may.</summary>
-    public static string? FindProblem()
+    public static string? FindProblem() => FindDisplayProblem() ?? FindOpenGlProblem();
+
+    /// <summary>Why there is no display to open a window on ("no display ..."), or null; quick: it only opens the display.</summary>
+    public static string? FindDisplayProblem()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!UsesX11(out var problem))
         {
-            return null;
+            return problem;
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var display = OpenDisplay(out problem);
+        if (display != IntPtr.Zero)
         {
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-                ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)"
-                : null;
+            XCloseDisplay(display);
         }
 
-        IntPtr display;
-        try
+        return problem;
+    }
+
+    /// <summary>
+    /// Why the display offers no OpenGL 3.3 core context ("no OpenGL 3.3 ..."), or null. It makes a context, which
+    /// takes a while, and touches nothing but its own display connection: it may run on another thread, as long as no
+    /// window is being opened meanwhile.
+    /// </summary>
+    public static string? FindOpenGlProblem()
+    {
+        if (!UsesX11(out var problem))
         {
-            display = XOpenDisplay(IntPtr.Zero);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return "no display: the X library " + X11 + " is missing";
+            return problem;
         }
 
+        var display = OpenDisplay(out problem);
         if (display == IntPtr.Zero)
         {
-            return "no display: the X display in DISPLAY cannot be opened";
+            return problem;
         }
 
         try
@@ -66,6 +74,48 @@ public static unsafe class DisplayCheck
         {
             XCloseDisplay(display);
         }
+    }
+
+    // Only Linux under X needs the check; without DISPLAY or WAYLAND_DISPLAY there is nothing to open.
+    private static bool UsesX11(out string? problem)
+    {
+        problem = null;
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            problem = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run)"
+                : null;
+            return false;
+        }
+
+        return true;
+    }
+
+    private static IntPtr OpenDisplay(out string? problem)
+    {
+        problem = null;
+        IntPtr display;
+        try
+        {
+            display = XOpenDisplay(IntPtr.Zero);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            problem = "no display: the X library " + X11 + " is missing";
+            return IntPtr.Zero;
+        }
+
+        if (display == IntPtr.Zero)
+        {
+            problem = "no display: the X display in DISPLAY cannot be opened";
+        }
+
+        return display;
     }
 
     private static bool CanMakeCoreContext(IntPtr display)

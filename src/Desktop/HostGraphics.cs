@@ -24,9 +24,9 @@ public sealed class HostGraphics : IDisposable
         _blankAtlas = blankAtlas;
     }
 
-    /// <summary>The game's two fonts from <paramref name="contentDirectory"/>, rasterised (no window needed; any thread).</summary>
-    public static (HostFont? Regular, HostFont? Bold) RasteriseFonts(string contentDirectory) =>
-        (HostFont.Rasterise(FontPath(contentDirectory, false)), HostFont.Rasterise(FontPath(contentDirectory, true)));
+    /// <summary>The file of the game's regular or bold font under <paramref name="contentDirectory"/>.</summary>
+    public static string FontPath(string contentDirectory, bool bold) =>
+        Path.Combine(contentDirectory, "fonts", bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf");
 
     /// <summary>True when both fonts were read, so text can be measured before the window opens.</summary>
     public bool MeasuresWithoutWindow => _regular is not null && _bold is not null;
@@ -86,7 +86,4 @@ public sealed class HostGraphics : IDisposable
         _regular?.Release();
         _bold?.Release();
     }
-
-    private static string FontPath(string contentDirectory, bool bold) =>
-        Path.Combine(contentDirectory, "fonts", bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf");
 }
