@@ -141,7 +141,11 @@ public sealed class DesktopHost
                 }
 
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
+                if (!AnyCoversWindow(graphics))
+                {
+                    Raylib.ClearBackground(Color.Black);
+                }
+
                 foreach (var renderer in _renderers)
                 {
                     try
@@ -210,6 +214,19 @@ public sealed class DesktopHost
         setUp(Loop, graphics, this);
         var quality = Loop.GetModule<GraphicsQuality>();
         quality.Changed += () => Loop.Preferences.SetInt(AntiAliasingPreference, quality.Current.AntiAliasing);
+    }
+
+    private bool AnyCoversWindow(HostGraphics graphics)
+    {
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.CoversWindow(Loop, graphics))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void SaveScreenshot(string path)

@@ -100,6 +100,22 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// The world paints the whole window when it has a camera: a scaled target is copied over all of it, and a camera
+    /// over the whole window clears it to its colour. An overlay draws over what is there.
+    /// </summary>
+    public bool CoversWindow(EngineLoop loop, HostGraphics graphics)
+    {
+        var camera = loop.FindModule<RenderWorld>()?.MainCamera;
+        if (_overlay || camera is null)
+        {
+            return false;
+        }
+
+        _windowHeight = graphics.Height;
+        return RenderScale(loop.FindModule<GraphicsQuality>(), graphics.Width) < 1f || !CameraClipped(camera, graphics);
+    }
+
     /// <summary>The share of the window's size the world is drawn at: the quality's resolution over the window's width, 1 when not set.</summary>
     internal static float RenderScale(GraphicsQuality? quality, int windowWidth)
     {
@@ -278,12 +294,56 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Raylib.UnloadRenderTexture(old);
         }
 
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = LoadColourTarget(width, height);
         // Software GL pays per window pixel for the stretch, and a filtered read costs it about twice a plain one:
         // filtered, the stretch costs about what the smaller target saves.
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         _target = target;
         return target;
+    }
+
+    /// <summary>
+    /// A render target with a colour texture and no depth buffer: the world draws without depth, and a software driver
+    /// clears a depth buffer with the colour every frame. Raylib's own target (with depth) when the driver refuses it.
+    /// </summary>
+    private static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        uint texture;
+        unsafe
+        {
+            texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+
+        var complete = false;
+        if (framebuffer != 0 && texture != 0)
+        {
+            Rlgl.EnableFramebuffer(framebuffer);
+            Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            complete = Rlgl.FramebufferComplete(framebuffer);
+            Rlgl.DisableFramebuffer();
+        }
+
+        if (!complete)
+        {
+            if (texture != 0)
+            {
+                Rlgl.UnloadTexture(texture);
+            }
+
+            if (framebuffer != 0)
+            {
+                Rlgl.UnloadFramebuffer(framebuffer);
+            }
+
+            return Raylib.LoadRenderTexture(width, height);
+        }
+
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private void DrawTexture(Camera camera, Texture2D texture, Vector3 centre, float width, float height, float angle, EngineColor tint, RenderProperties properties)
