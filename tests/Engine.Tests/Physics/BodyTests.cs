@@ -31,6 +31,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void ListenersAddedWhileBodiesTouchHearTheExit()
+    {
+        using var scene = new PhysicsScene();
+        var floor = new SceneObject(scene.Loop, "floor");
+        var floorBody = floor.AddComponent<PhysicsBody>();
+        floorBody.BodyType = PhysicsBodyType.Static;
+        floor.AddComponent<BoxCollider>().Size = new Vector2(10f, 1f);
+        var crate = scene.DynamicBox("crate", new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
+        scene.Steps(60);
+
+        // Neither object heard the landing; listeners that come now still hear the touch end.
+        var log = crate.SceneObject.AddComponent<ContactLog>();
+        var exitOnly = floor.AddComponent<ExitOnly>();
+        floorBody.Simulated = false;
+        scene.Steps(5);
+
+        Assert.Equal(["collision exit floor"], log.Lines);
+        Assert.Equal(["crate"], exitOnly.Exits);
+    }
+
+    [Fact]
     public void DestroyedObjectsBodyLeavesTheWorld()
     {
         using var scene = new PhysicsScene();
@@ -229,5 +250,13 @@ public class BodyTests
 
         scene.Steps(30);
         Assert.True(crate.Position.Y < 0f, "crate still at " + crate.Position);
+    }
+
+    /// <summary>Hears only the end of touches, so its class overrides one contact hook of four.</summary>
+    private sealed class ExitOnly : Component
+    {
+        public List<string> Exits { get; } = new();
+
+        protected override void OnCollisionExit(Collider other) => Exits.Add(other.Name);
     }
 }
