@@ -62,19 +62,19 @@ public sealed class DesktopHost
         // Without a display nothing of the game runs. Whether the display has OpenGL 3.3 takes a while to find out:
         // that is asked on another core while the game starts, and answered before the window is opened.
         var displayProblem = DisplayCheck.FindDisplayProblem();
-        var openGlProblem = displayProblem is null ? Task.Run(DisplayCheck.FindOpenGlProblem) : null;
-        var graphics = new HostGraphics(
-            _contentDirectory, _regularFont.GetAwaiter().GetResult(), _boldFont.GetAwaiter().GetResult(), _blankAtlas.GetAwaiter().GetResult());
         if (displayProblem is not null)
         {
-            graphics.Dispose();
+            JoinGraphics().Dispose();
             Log.Error("Host: " + displayProblem + ".");
             return NoWindowExitCode;
         }
 
+        var openGlProblem = Task.Run(DisplayCheck.FindOpenGlProblem);
+
         // Anti-aliasing is a flag of the window's creation: it follows the quality level the last run ended on
-        // (remembered below), so a change of level changes it from the next start on.
+        // (remembered below), so a change of level changes it from the next start on. Read while the fonts finish.
         var antiAliasing = Loop.Preferences.GetInt(AntiAliasingPreference, Loop.GetModule<GraphicsQuality>().Current.AntiAliasing);
+        var graphics = JoinGraphics();
         var exitCode = 0;
         var windowOpen = false;
         try
@@ -102,7 +102,7 @@ public sealed class DesktopHost
                 }
             }
 
-            if (openGlProblem!.GetAwaiter().GetResult() is { } problem)
+            if (openGlProblem.GetAwaiter().GetResult() is { } problem)
             {
                 Log.Error("Host: " + problem + ".");
                 return NoWindowExitCode;
@@ -195,6 +195,9 @@ public sealed class DesktopHost
 
         return exitCode;
     }
+
+    private HostGraphics JoinGraphics() => new(
+        _contentDirectory, _regularFont.GetAwaiter().GetResult(), _boldFont.GetAwaiter().GetResult(), _blankAtlas.GetAwaiter().GetResult());
 
     // Real seconds since the last tick: the first frame in the window also counts the time the window took to open.
     private static float FrameDelta(System.Diagnostics.Stopwatch clock, ref double lastTick)

@@ -43,6 +43,9 @@ public static class ContentWarmUp
     // event records, the settings of quality, fader, ads and the developer panel, the kit's fallback configuration.
     private static void Boot(string directory, CatalogFile? catalog)
     {
+        // The log's first line makes the console's writers; made here, that line is quick too.
+        _ = Console.Out;
+        _ = Console.Error;
         var texts = catalog?.Texts;
         PrepareText(directory, texts, PellwickBuildSettings.ResourceName, typeof(PellwickBuildSettings));
         RoundTrip(new PellwickSavedSettings());
