@@ -75,7 +75,14 @@ for (var frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
         var v = items[i];
         switch (kinds[i])
         {
-            case 'Q':
+            case 'Q' or 'O':
+                if (kinds[i] == 'O')
+                {
+                    // Drawn without blending, as the game draws a large opaque quad.
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                }
+
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Begin(DrawMode.Quads);
                 Rlgl.SetTexture(atlas.Id);
@@ -87,6 +94,12 @@ for (var frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
                 }
 
                 Rlgl.End();
+                if (kinds[i] == 'O')
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
+
                 break;
             case 'T':
                 Raylib.DrawTriangle(new Vector2(v[0], v[1]), new Vector2(v[2], v[3]), new Vector2(v[4], v[5]), new Color((byte)v[6], (byte)v[7], (byte)v[8], (byte)v[9]));

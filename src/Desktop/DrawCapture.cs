@@ -15,10 +15,13 @@ public sealed class DrawCapture
 {
     private readonly StringBuilder _lines = new();
 
-    /// <summary>A quad: corners top-left, bottom-left, bottom-right, top-right (window pixels) with their texture coordinates.</summary>
-    public void Quad(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint)
+    /// <summary>
+    /// A quad: corners top-left, bottom-left, bottom-right, top-right (window pixels) with their texture coordinates;
+    /// an <paramref name="opaque"/> one was drawn without blending.
+    /// </summary>
+    public void Quad(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint, bool opaque = false)
     {
-        _lines.Append('Q');
+        _lines.Append(opaque ? 'O' : 'Q');
         for (var i = 0; i < 4; i++)
         {
             Append(corners[i].X).Append(corners[i].Y).Append(uvs[i].X).Append(uvs[i].Y);

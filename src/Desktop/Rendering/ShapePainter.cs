@@ -12,6 +12,9 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class ShapePainter : IDisposable
 {
+    /// <summary>Pixels an opaque quad must cover to be worth the two extra draw calls of drawing it without blending.</summary>
+    private const float OpaqueArea = 128f * 128f;
+
     private readonly ShapeAtlas _atlas;
     private Color _tint;
 
@@ -55,8 +58,7 @@ public sealed class ShapePainter : IDisposable
                 DrawRounded(centre, halfX, halfY, hx, hy, MathF.Min(hx, hy));
                 return;
             default:
-                var white = _atlas.WhiteUv;
-                Quad(centre, halfX, halfY, -1f, 1f, -1f, 1f, white, white);
+                Solid(centre, halfX, halfY, -1f, 1f, -1f, 1f);
                 return;
         }
     }
@@ -128,15 +130,36 @@ public sealed class ShapePainter : IDisposable
 
         if (ix > 0f && iy > 0f)
         {
-            Quad(centre, halfX, halfY, -ix, ix, -iy, iy, white, white);
+            Solid(centre, halfX, halfY, -ix, ix, -iy, iy);
         }
+    }
+
+    /// <summary>
+    /// A quad of the white patch. A large opaque one is drawn without blending: a software driver then skips the
+    /// blend at each of its pixels, and in a target without depth it drops whatever lay beneath in the tiles it covers.
+    /// </summary>
+    private void Solid(Vector2 centre, Vector2 halfX, Vector2 halfY, float x0, float x1, float y0, float y1)
+    {
+        var white = _atlas.WhiteUv;
+        var area = MathF.Abs(halfX.X * halfY.Y - halfX.Y * halfY.X) * (x1 - x0) * (y1 - y0);
+        if (_tint.A < 255 || area < OpaqueArea)
+        {
+            Quad(centre, halfX, halfY, x0, x1, y0, y1, white, white);
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Quad(centre, halfX, halfY, x0, x1, y0, y1, white, white, opaque: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
     /// One quad over x0..x1, y0..y1 in the shape's units; <paramref name="uvTopLeft"/> goes to (x0, y1) and
     /// <paramref name="uvBottomRight"/> to (x1, y0), texture rows running down.
     /// </summary>
-    private void Quad(Vector2 centre, Vector2 halfX, Vector2 halfY, float x0, float x1, float y0, float y1, Vector2 uvTopLeft, Vector2 uvBottomRight)
+    private void Quad(Vector2 centre, Vector2 halfX, Vector2 halfY, float x0, float x1, float y0, float y1, Vector2 uvTopLeft, Vector2 uvBottomRight, bool opaque = false)
     {
         var topLeft = centre + halfX * x0 + halfY * y1;
         var bottomLeft = centre + halfX * x0 + halfY * y0;
@@ -160,7 +183,7 @@ public sealed class ShapePainter : IDisposable
         {
             Span<Vector2> corners = [topLeft, bottomLeft, bottomRight, topRight];
             Span<Vector2> uvs = [uvTopLeft, new(uvTopLeft.X, uvBottomRight.Y), uvBottomRight, new(uvBottomRight.X, uvTopLeft.Y)];
-            capture.Quad(corners, uvs, _tint);
+            capture.Quad(corners, uvs, _tint, opaque);
         }
     }
 

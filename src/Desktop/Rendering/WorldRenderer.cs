@@ -23,10 +23,19 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
     /// <summary>The smallest share of the window's size the world is drawn at.</summary>
     public const float MinRenderScale = 0.25f;
 
+    private const string CopyFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     private readonly ConditionalWeakTable<WorldText, TextCache> _texts = new();
     private readonly ReadableTextureDrawer _readable = new();
     private ShapePainter _shapes = null!;
     private RenderTexture2D? _target;
+    private Shader? _copyShader;
     private float _particleDensity = 1f;
     private float _windowHeight;
     private readonly bool _overlay;
@@ -89,6 +98,7 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Rlgl.DisableColorBlend();
         }
 
+        Raylib.BeginShaderMode(CopyShader());
         Raylib.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -96,8 +106,25 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
             Vector2.Zero,
             0f,
             Color.White);
+        Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// The stretch's shader: the texel as it is, without Raylib's tint and vertex colour, which a software driver
+    /// pays for at every window pixel. Raylib's own shader when this one does not compile.
+    /// </summary>
+    private Shader CopyShader()
+    {
+        if (_copyShader is { } known)
+        {
+            return known;
+        }
+
+        var shader = Raylib.LoadShaderFromMemory(null, CopyFragmentShader);
+        _copyShader = shader;
+        return shader;
     }
 
     /// <summary>
@@ -213,6 +240,12 @@ public sealed class WorldRenderer : IHostRenderer, IDisposable
         }
 
         _textures.Clear();
+        if (_copyShader is { } shader && shader.Id != Rlgl.GetShaderIdDefault())
+        {
+            Raylib.UnloadShader(shader);
+        }
+
+        _copyShader = null;
         if (_target is { } target)
         {
             Raylib.UnloadRenderTexture(target);
