@@ -9,7 +9,9 @@ namespace Desktop.Rendering;
 /// One texture holding the built-in shapes, rasterised once with smooth edges and drawn as textured quads, so that a
 /// frame of sprites is a handful of draw calls instead of a triangle fan each. Entries are keyed by shape, outline
 /// detail and a power-of-two size, made on first use and packed in shelves. A white patch at the origin serves
-/// plain rectangles, and Raylib's own shape calls are pointed at it, so they batch with the rest.
+/// plain rectangles, and Raylib's own shape calls are pointed at it, so they batch with the rest. The texture starts
+/// at half its full height, which is what a level and its battle fill, and doubles when a shelf no longer fits: a
+/// smaller first upload shortens the boot.
 /// </summary>
 public sealed class ShapeAtlas : IDisposable
 {
@@ -17,6 +19,7 @@ public sealed class ShapeAtlas : IDisposable
     public const int Padding = 1;
 
     private const int AtlasSize = 2048;
+    private const int FirstHeight = AtlasSize / 2;
     private const int WhiteSize = 8;
     private const int MinBucket = 16;
     private const int MaxBucket = 512;
@@ -24,6 +27,7 @@ public sealed class ShapeAtlas : IDisposable
 
     private readonly Dictionary<(SpriteShape Shape, int Detail, int Size), Entry?> _entries = new();
     private Texture2D _texture;
+    private int _height;
     private int _shelfX;
     private int _shelfY;
     private int _shelfHeight;
@@ -32,23 +36,19 @@ public sealed class ShapeAtlas : IDisposable
     /// <summary>An atlas from <paramref name="blank"/> (made by <see cref="BlankImage"/>, freed here), or from a new one.</summary>
     public ShapeAtlas(Image? blank = null)
     {
-        var image = blank ?? BlankImage();
-        _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        Load(blank ?? BlankImage());
         _shelfX = WhiteSize + Gap;
         _shelfHeight = WhiteSize;
-        WhiteUv = new Vector2((WhiteSize * 0.5f) / AtlasSize, (WhiteSize * 0.5f) / AtlasSize);
-        Raylib.SetShapesTexture(_texture, new Rectangle(2, 2, WhiteSize - 4, WhiteSize - 4));
     }
 
     public Texture2D Texture => _texture;
 
     /// <summary>The atlas's empty image with its white patch: memory only, so it can be made before the window opens, on any thread.</summary>
-    public static Image BlankImage()
+    public static Image BlankImage() => BlankImage(FirstHeight);
+
+    private static Image BlankImage(int height)
     {
-        var image = Raylib.GenImageColor(AtlasSize, AtlasSize, new Color(255, 255, 255, 0));
+        var image = Raylib.GenImageColor(AtlasSize, height, new Color(255, 255, 255, 0));
         Raylib.ImageDrawRectangle(ref image, 0, 0, WhiteSize, WhiteSize, Color.White);
         return image;
     }
@@ -57,7 +57,7 @@ public sealed class ShapeAtlas : IDisposable
     public uint TextureId => _texture.Id;
 
     /// <summary>A texture coordinate inside the white patch.</summary>
-    public Vector2 WhiteUv { get; }
+    public Vector2 WhiteUv { get; private set; }
 
     /// <summary>The smallest entry size that shows a shape <paramref name="pixels"/> across without stretching it up.</summary>
     public static int BucketFor(float pixels)
@@ -143,10 +143,45 @@ public sealed class ShapeAtlas : IDisposable
         }
 
         Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, full, full), pixels);
-        return new Entry(
-            new Vector2((float)x / AtlasSize, (float)y / AtlasSize),
-            new Vector2((float)(x + full) / AtlasSize, (float)(y + full) / AtlasSize),
-            (float)Padding / size);
+        return MakeEntry(x, y, full, size);
+    }
+
+    private Entry MakeEntry(int x, int y, int full, int size) => new(
+        new Vector2((float)x / AtlasSize, (float)y / _height),
+        new Vector2((float)(x + full) / AtlasSize, (float)(y + full) / _height),
+        (float)Padding / size);
+
+    private void Load(Image image)
+    {
+        _height = image.Height;
+        _texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        WhiteUv = new Vector2((WhiteSize * 0.5f) / AtlasSize, (WhiteSize * 0.5f) / _height);
+        Raylib.SetShapesTexture(_texture, new Rectangle(2, 2, WhiteSize - 4, WhiteSize - 4));
+    }
+
+    /// <summary>Doubles the texture's height, keeping what it holds at the same texels; the entries' coordinates follow.</summary>
+    private unsafe void Grow()
+    {
+        var old = Raylib.LoadImageFromTexture(_texture);
+        var image = BlankImage(Math.Min(_height * 2, AtlasSize));
+        Buffer.MemoryCopy(old.Data, image.Data, (long)AtlasSize * image.Height * 4, (long)AtlasSize * old.Height * 4);
+        Raylib.UnloadImage(old);
+        // Quads already batched still sample the old texture: they are drawn before it goes.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(_texture);
+        Load(image);
+        foreach (var (key, entry) in new List<KeyValuePair<(SpriteShape Shape, int Detail, int Size), Entry?>>(_entries))
+        {
+            if (entry is not null)
+            {
+                var x = (int)MathF.Round(entry.UvTopLeft.X * AtlasSize);
+                var y = (int)MathF.Round(entry.UvTopLeft.Y * old.Height);
+                _entries[key] = MakeEntry(x, y, key.Size + 2 * Padding, key.Size);
+            }
+        }
     }
 
     private bool Reserve(int size, out int x, out int y)
@@ -164,7 +199,12 @@ public sealed class ShapeAtlas : IDisposable
             _shelfHeight = 0;
         }
 
-        if (_shelfY + size > AtlasSize)
+        while (_shelfY + size > _height && _height < AtlasSize)
+        {
+            Grow();
+        }
+
+        if (_shelfY + size > _height)
         {
             _full = true;
             Log.Warning("Host: the shape atlas is full; further shape sizes are drawn as outlines.");
