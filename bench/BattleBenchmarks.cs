@@ -21,13 +21,10 @@ public class BattleBenchmarks
     public void SetUp()
     {
         Log.ConsoleEnabled = false;
-        _dataDir = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
+        _dataDir = BenchGame.NewTempFolder();
         _loop = new EngineLoop();
         _loop.PersistentData.SetRoot(_dataDir);
-        OfflineServiceKit.Install(_loop);
-        var app = Game.GameApp.Start(_loop);
-        _loop.RunUntil(() => _loop.Scenes.ActiveScene.BuildIndex >= 2 && app.SceneScope?.Container.IsBuilt == true, 600, Delta);
-        _loop.RunFrames(120, Delta);
+        var app = BenchGame.StartInLevel(_loop);
         app.SceneScope!.Container.Resolve<GameplayStateMachine>().Enter<GameplayBattleState>();
         _loop.RunFrames(60, Delta);
     }

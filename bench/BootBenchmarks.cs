@@ -19,7 +19,7 @@ public class BootBenchmarks
     public void SetUp()
     {
         Log.ConsoleEnabled = false;
-        _dataDir = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
+        _dataDir = BenchGame.NewTempFolder();
         _formatter = new BinaryDataFormatter();
         _progress = new ProgressData();
         for (var i = 0; i < 10; i++)

@@ -39,7 +39,7 @@ internal sealed class EndlessBattle : IDisposable
     public static EndlessBattle Start(int warmUpSeconds)
     {
         Log.ConsoleEnabled = false;
-        var root = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
+        var root = BenchGame.NewTempFolder();
         var content = Path.Combine(root, "content");
         CopyDirectory(ContentLocator.Find() ?? throw new InvalidOperationException("content/ not found"), content);
         MakeEndless(content);
@@ -47,10 +47,7 @@ internal sealed class EndlessBattle : IDisposable
         var loop = new EngineLoop();
         loop.Assets = new AssetCatalog(content);
         loop.PersistentData.SetRoot(Path.Combine(root, "data"));
-        OfflineServiceKit.Install(loop);
-        var app = Game.GameApp.Start(loop);
-        loop.RunUntil(() => loop.Scenes.ActiveScene.BuildIndex >= 2 && app.SceneScope?.Container.IsBuilt == true, 600, Delta);
-        loop.RunFrames(120, Delta);
+        var app = BenchGame.StartInLevel(loop);
         var container = app.SceneScope!.Container;
         container.Resolve<GameplayStateMachine>().Enter<GameplayBattleState>();
         loop.RunFrames(warmUpSeconds * 60, Delta);

@@ -24,13 +24,10 @@ public class LevelBuildBenchmarks
     public void SetUp()
     {
         Log.ConsoleEnabled = false;
-        _dataDir = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
+        _dataDir = BenchGame.NewTempFolder();
         _loop = new EngineLoop();
         _loop.PersistentData.SetRoot(_dataDir);
-        OfflineServiceKit.Install(_loop);
-        _app = Game.GameApp.Start(_loop);
-        _loop.RunUntil(() => _loop.Scenes.ActiveScene.BuildIndex >= 2 && _app.SceneScope?.Container.IsBuilt == true, 600, Delta);
-        _loop.RunFrames(120, Delta);
+        _app = BenchGame.StartInLevel(_loop);
         _level = _loop.Scenes.ActiveScene.BuildIndex;
     }
 

@@ -59,7 +59,7 @@ internal sealed class ScaledBattle : IDisposable
     public static ScaledBattle Start(int enemies)
     {
         Log.ConsoleEnabled = false;
-        var root = Path.Combine(Path.GetTempPath(), "rk-bench-" + Guid.NewGuid().ToString("N"));
+        var root = BenchGame.NewTempFolder();
         var content = Path.Combine(root, "content");
         EndlessBattle.CopyDirectory(ContentLocator.Find() ?? throw new InvalidOperationException("content/ not found"), content);
         MakeImmortal(content, enemies);
@@ -69,10 +69,7 @@ internal sealed class ScaledBattle : IDisposable
         var loop = new EngineLoop();
         loop.Assets = new AssetCatalog(content);
         loop.PersistentData.SetRoot(data);
-        OfflineServiceKit.Install(loop);
-        var app = Game.GameApp.Start(loop);
-        loop.RunUntil(() => loop.Scenes.ActiveScene.BuildIndex >= 2 && app.SceneScope?.Container.IsBuilt == true, 600, Delta);
-        loop.RunFrames(120, Delta);
+        var app = BenchGame.StartInLevel(loop);
         var level = app.SceneScope!.Container;
         level.Resolve<GameplayStateMachine>().Enter<GameplayBattleState>();
         loop.RunFrames(60, Delta);

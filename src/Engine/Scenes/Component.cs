@@ -17,6 +17,7 @@ public abstract partial class Component
     private static readonly Type[] ContactHookParameters = [typeof(Physics.Collider)];
 
     private bool _enabled = true;
+    private HookMask _hooks = HookMask.Unknown;
 
     [Flags]
     private enum HookMask
@@ -26,6 +27,7 @@ public abstract partial class Component
         LateUpdate = 2,
         PhysicsStep = 4,
         Contacts = 8,
+        Unknown = -1,
     }
 
     /// <summary>The object this component belongs to.</summary>
@@ -80,7 +82,10 @@ public abstract partial class Component
     internal bool IsCreated { get; private set; }
 
     /// <summary>Whether the component's class overrides a trigger or collision hook (most never hear contacts).</summary>
-    internal bool ListensToContacts => (HookCache.GetOrAdd(GetType(), FindHooks) & HookMask.Contacts) != 0;
+    internal bool ListensToContacts => (Hooks & HookMask.Contacts) != 0;
+
+    // A component's class never changes: its hooks are looked up once, not at every contact it is told of.
+    private HookMask Hooks => _hooks != HookMask.Unknown ? _hooks : _hooks = HookCache.GetOrAdd(GetType(), FindHooks);
 
     internal bool IsStarted { get; private set; }
 
@@ -214,7 +219,7 @@ public abstract partial class Component
             loop.QueueStart(this);
         }
 
-        var hooks = HookCache.GetOrAdd(GetType(), FindHooks);
+        var hooks = Hooks;
         if ((hooks & HookMask.Update) != 0)
         {
             loop.UpdateList.Add(this);
